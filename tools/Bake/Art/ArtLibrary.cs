@@ -1,0 +1,50 @@
+namespace Bake.Art;
+
+/// <summary>All the SVG files of a project: their sprites, and what an id means in each.</summary>
+sealed class ArtLibrary
+{
+    readonly Dictionary<XDocument, ILookup<string, XElement>> idsByFile = [];
+    readonly ILookup<string, XElement> parts;
+    readonly Dictionary<string, Sprite> spritesByName = [];
+
+    public ArtLibrary(string folder, Faults faults, IEnumerable<string>? extraFiles = null)
+    {
+        var files = faults.Map(Folder.Files(folder, "*.svg").Union(extraFiles ?? []), XmlSource.Load);
+        var partsFolder = Path.GetFullPath(Path.Combine(folder, "parts")) + Path.DirectorySeparatorChar;
+        parts = ById(files.Where(file => XmlSource.PathOf(file).StartsWith(partsFolder, StringComparison.Ordinal)));
+
+        foreach (var file in files)
+        {
+            idsByFile[file.Document!] = ById([file]);
+            foreach (var element in file.Descendants().Where(element => element.Attribute("data-box") is not null))
+                faults.Guard(() => Add(Sprite.Read(element)));
+        }
+    }
+
+    public List<Sprite> Sprites { get; } = [];
+
+    /// <summary>Looks in the file of the element that asks, then in the shared parts, then among the sprites.</summary>
+    public XElement Resolve(string id, XElement from)
+    {
+        var own = idsByFile[from.Document!];
+        return (own.Contains(id) ? own : parts)[id].ToArray() switch
+        {
+            [var only] => only,
+            [var first, var second, ..] => throw new ContentException(second, $"the id '{id}' is already used in {XmlSource.PathOf(first)}"),
+            [] => spritesByName.GetValueOrDefault(id)?.Element ?? throw new ContentException(from, $"nothing has the id '{id}'"),
+        };
+    }
+
+    void Add(Sprite sprite)
+    {
+        Sprites.Add(sprite);
+        if (spritesByName.TryAdd(sprite.Name, sprite))
+            return;
+
+        var other = XmlSource.PathOf(spritesByName[sprite.Name].Element);
+        throw new ContentException(sprite.Element, $"the sprite '{sprite.Name}' is already in {other}");
+    }
+
+    static ILookup<string, XElement> ById(IEnumerable<XElement> files) =>
+        files.Descendants().Attributes("id").ToLookup(id => id.Value, id => id.Parent!);
+}
