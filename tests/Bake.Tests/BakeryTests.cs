@@ -1,0 +1,62 @@
+namespace Bake.Tests;
+
+public sealed class BakeryTests : IDisposable
+{
+    readonly Workshop shop = new();
+
+    public void Dispose() => shop.Dispose();
+
+    [Theory]
+    [InlineData("templates/shop/A.xml", "<Rect>\n<Text style='nope'/></Rect>", "no style 'nope'")]
+    [InlineData("templates/shop/A.xml", "<Rect>\n<Use template='Nope'/></Rect>", "no template 'Nope'")]
+    [InlineData("templates/shop/A.xml", "<Rect>\n<Use template='Chip' p.nope='1'/></Rect>", "no parameter 'nope'")]
+    [InlineData("templates/shop/A.xml", "<Rect>\n<Text text='$(nope)'/></Rect>", "'nope' has no value")]
+    [InlineData("templates/shop/A.xml", "<Rect>\n<Use template='A'/></Rect>", "'A' uses itself")]
+    [InlineData("templates/shop/A.xml", "<Rect>\n</Text>", "does not match")]
+    [InlineData("templates/nope/A.xml", "\n<Rect/>", "'nope' is not in bundles.json")]
+    [InlineData("templates/clips/a.xml", "<Clips><Clip name='Pop'/>\n<Clip name='Pop'/></Clips>", "'Pop' is already in")]
+    [InlineData("art/z.svg", "<svg data-atlas='A'><g id='a' data-box='0 0 1 1'>\n<use href='#nope'/></g></svg>", "the id 'nope'")]
+    [InlineData("art/z.svg", "<svg data-atlas='A'><g id='a' data-box='0 0 1 1'>\n<use href='#a'/></g></svg>", "'a' refers to itself")]
+    [InlineData("art/z.svg", "<svg data-atlas='A'>\n<g id='dot' data-box='0 0 1 1'/></svg>", "'dot' is already in")]
+    [InlineData("tables/A.json", "{\n,}", "invalid")]
+    public void A_fault_is_reported_with_its_file_and_line_and_nothing_is_written(string path, string text, string problem)
+    {
+        shop.Write("templates/parts/Chip.xml", "<Image/>");
+        shop.Draw("dot", """<g id="dot" data-box="0 0 1 1"/>""");
+        shop.Write(path, text);
+
+        var log = shop.Bake(succeeds: false);
+
+        Assert.StartsWith($"{shop.Source(path)}(2): error", log);
+        Assert.Contains(problem, log);
+        Assert.False(Directory.Exists(shop.Output("")));
+    }
+
+    [Fact]
+    public void Only_what_changed_is_rendered_and_written_and_what_is_gone_is_removed()
+    {
+        shop.Draw("parts/shared", """<circle id="dot" r="4"/>""");
+        shop.Draw("a", """<use id="a" data-box="-5 -5 10 10" href="#dot"/><circle id="b" data-box="-5 -5 10 10" r="2"/>""");
+        shop.Write("tables/Towers.json", "{}");
+        shop.Bake();
+        Assert.True(File.Exists(shop.Output("DataTable/Towers.json")));
+        Assert.Contains(" 0 rendered, 0 written", shop.Bake());
+
+        shop.Draw("parts/shared", """<circle id="dot" r="3"/>""");
+        File.Delete(shop.Source("tables/Towers.json"));
+
+        Assert.Contains(" 2 rendered, 1 written", shop.Bake()); // The sprite that uses the part, and its page.
+        Assert.False(File.Exists(shop.Output("DataTable/Towers.json")));
+    }
+
+    [Fact]
+    public void A_folder_that_holds_something_else_is_left_alone()
+    {
+        Directory.CreateDirectory(shop.Output(""));
+        File.WriteAllText(shop.Output("letter.txt"), "");
+
+        shop.Bake(succeeds: false);
+
+        Assert.True(File.Exists(shop.Output("letter.txt")));
+    }
+}

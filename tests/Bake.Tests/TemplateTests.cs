@@ -1,0 +1,46 @@
+using System.Xml.Linq;
+
+namespace Bake.Tests;
+
+public sealed class TemplateTests : IDisposable
+{
+    readonly Workshop shop = new();
+
+    public TemplateTests()
+    {
+        shop.Write("templates/styles/text.xml", """
+            <Styles>
+              <Style name="label" fontSize="26" color="#fff" with="Shadow"/>
+              <Style name="title" style="label" fontSize="40"/>
+              <Style name="red" color="#f00"/>
+            </Styles>
+            """);
+        shop.Write("templates/parts/Button.xml", """<Image sprite="green" with="Button" p.label="OK"><Text text="$(label)"/></Image>""");
+        shop.Write("templates/parts/Buy.xml", """<Use template="Button" sprite="gold" p.price="1" p.label="Pay $(price)"/>""");
+    }
+
+    public void Dispose() => shop.Dispose();
+
+    [Theory]
+    [InlineData( // The node beats its styles, the later style the earlier; components add up.
+        """<Text style="title red" with="Animator" name="t"><!-- gone --></Text>""",
+        """<Text fontSize="40" color="#f00" with="Shadow Animator" name="t"/>""")]
+    [InlineData( // A Use overrides the root and adds children, which see the caller's parameters.
+        """<Rect p.label="Hi"><Use template="Button" sprite="red" with="Animator" p.label="$(label)!"><Clip name="$(label)"/></Use></Rect>""",
+        """<Rect name="Page"><Image sprite="red" with="Button Animator" name="Button"><Text text="Hi!"/><Clip name="Hi"/></Image></Rect>""")]
+    [InlineData( // Roots that are Uses, two deep.
+        """<Use template="Buy" p.price="9"/>""",
+        """<Image sprite="gold" with="Button" name="Page"><Text text="Pay 9"/></Image>""")]
+    [InlineData( // A parameter may name a style.
+        """<Text p.look="red" style="$(look)"/>""",
+        """<Text color="#f00" name="Page"/>""")]
+    public void Expands_to_plain_nodes(string source, string expected)
+    {
+        shop.Write("templates/shop/Page.xml", source);
+        shop.Bake();
+
+        Assert.Equal(XElement.Parse(expected).ToString(), File.ReadAllText(shop.Output("Assets/Shop/Page.prefab")));
+        Assert.Equal(["Page.prefab"], Folder.Files(shop.Output(""), "*.prefab").Select(Path.GetFileName));
+        Assert.Equal("Assets/Shop", (string?)shop.Json("manifest.json")["Assets"]!["Assets/Shop/Page.prefab"]);
+    }
+}

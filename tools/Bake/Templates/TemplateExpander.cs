@@ -1,0 +1,123 @@
+using System.Text.RegularExpressions;
+using Scope = System.Collections.Generic.Dictionary<string, Bake.Templates.TemplateExpander.Parameter>;
+using Settings = System.Collections.Generic.OrderedDictionary<string, string>;
+
+namespace Bake.Templates;
+
+/// <summary>Works the styles, parameters and <c>Use</c> elements out of a template, leaving plain nodes.</summary>
+sealed partial class TemplateExpander(IReadOnlyDictionary<string, XElement> templates, IReadOnlyDictionary<string, XElement> styles)
+{
+    const string ParameterPrefix = "p.";
+
+    readonly HashSet<XElement> open = [];
+
+    public static string NameOf(XElement root) => Path.GetFileNameWithoutExtension(XmlSource.PathOf(root));
+
+    public XElement Expand(XElement root) => ExpandNode(root, []);
+
+    /// <param name="scope">The parameters in force. For the root of a template, those that were given to it.</param>
+    XElement ExpandNode(XElement source, Scope scope)
+    {
+        var (isRoot, isUse) = (source.Parent is null, source.Name == "Use");
+
+        // The parameters on a root are its defaults; a root that is a Use also hands all of its parameters on.
+        var arguments = isRoot ? scope : [];
+        List<string> written = [];
+        foreach (var attribute in source.Attributes().Where(attribute => IsParameter(attribute.Name.LocalName)))
+            written.Add(Bind(attribute.Name.LocalName, attribute.Value));
+
+        var settings = Styled(source, scope);
+        foreach (var (key, value) in settings.Where(setting => IsParameter(setting.Key)).ToList())
+        {
+            Bind(key, value);
+            settings.Remove(key);
+        }
+
+        foreach (var key in settings.Keys.ToList())
+            settings[key] = Substitute(settings[key], scope, source);
+        if (isRoot)
+            settings.TryAdd("name", NameOf(source));
+
+        var node = isUse ? Include(source, settings, arguments) : new XElement(source.Name);
+        foreach (var (key, value) in settings)
+            node.SetAttributeValue(key, Merge(key, (string?)node.Attribute(key), value));
+        node.Add(source.Elements().Select(child => ExpandNode(child, scope)));
+
+        if (written.Find(name => !arguments[name].IsKnown) is { } unknown)
+            throw new ContentException(source, $"there is no parameter '{unknown}' to set");
+        return node;
+
+        string Bind(string key, string value)
+        {
+            var name = key[ParameterPrefix.Length..];
+            arguments.TryAdd(name, new Parameter(Substitute(value, scope, source)));
+            arguments[name].IsKnown |= isRoot && !isUse;
+            return name;
+        }
+    }
+
+    XElement Include(XElement use, Settings settings, Scope arguments)
+    {
+        if (!settings.Remove("template", out var name) || !templates.TryGetValue(name, out var root))
+            throw new ContentException(use, $"there is no template '{name}'");
+        return Inside(root, use, name, () => ExpandNode(root, new Scope(arguments)));
+    }
+
+    /// <summary>The attributes of a node or style, laid over those of its styles.</summary>
+    Settings Styled(XElement source, Scope scope)
+    {
+        Settings settings = [];
+        foreach (var name in Words(Substitute((string?)source.Attribute("style") ?? "", scope, source)))
+        {
+            var style = styles.GetValueOrDefault(name) ?? throw new ContentException(source, $"there is no style '{name}'");
+            foreach (var (key, value) in Inside(style, source, name, () => Styled(style, scope)).Where(setting => setting.Key != "name"))
+                Set(key, value);
+        }
+
+        foreach (var attribute in source.Attributes().Where(attribute => attribute.Name != "style"))
+            Set(attribute.Name.LocalName, attribute.Value);
+        return settings;
+
+        void Set(string key, string value) => settings[key] = Merge(key, settings.GetValueOrDefault(key), value);
+    }
+
+    T Inside<T>(XElement definition, XElement from, string name, Func<T> expand)
+    {
+        if (!open.Add(definition))
+            throw new ContentException(from, $"'{name}' uses itself");
+        try
+        {
+            return expand();
+        }
+        finally
+        {
+            open.Remove(definition);
+        }
+    }
+
+    static bool IsParameter(string key) => key.StartsWith(ParameterPrefix, StringComparison.Ordinal);
+
+    static string Merge(string key, string? under, string over) =>
+        key == "with" ? string.Join(' ', Words($"{under} {over}").Distinct()) : over;
+
+    static string Substitute(string text, Scope scope, XElement at) => Reference().Replace(text, reference =>
+    {
+        var name = reference.Groups[1].Value;
+        var parameter = scope.GetValueOrDefault(name) ?? throw new ContentException(at, $"the parameter '{name}' has no value");
+        parameter.IsKnown = true;
+        return parameter.Value;
+    });
+
+    static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [GeneratedRegex(@"\$\(([^)]*)\)")]
+    private static partial Regex Reference();
+
+    internal sealed class Parameter(string value)
+    {
+        public string Value => value;
+
+        /// <summary>Whether some template declares or reads it. One that none does is a misspelling.</summary>
+        public bool IsKnown { get; set; }
+    }
+}
