@@ -1,0 +1,44 @@
+using System.Xml.Linq;
+
+namespace Vantor.Engine;
+
+enum Channel { X, Y, Rotation, Scale, ScaleX, ScaleY, Alpha, Sprite }
+
+/// <summary>Keyframes for the nodes below an animator.</summary>
+sealed record Clip(string Name, float Length, bool Loop, string? Next, Track[] Tracks)
+{
+    public static Clip Parse(XElement clip) => new(
+        (string)clip.Attribute("name")!,
+        (float)clip.Attribute("length")!,
+        (bool?)clip.Attribute("loop") ?? false,
+        (string?)clip.Attribute("next"),
+        [.. clip.Elements().Select(Track.Parse)]);
+}
+
+sealed record Track(string Path, Channel Channel, Ease Ease, Track.Key[] Keys)
+{
+    public static Track Parse(XElement track)
+    {
+        var channel = Enum.Parse<Channel>((string)track.Attribute("property")!, ignoreCase: true);
+        var keys = Values.Words((string)track.Attribute("keys")!).Select(key => key.Split(':')).Select(key => channel == Channel.Sprite
+            ? new Key(Values.Number(key[0]), 0, Stage.Assets.Sprite(key[1]))
+            : new Key(Values.Number(key[0]), Values.Number(key[1]), null));
+        var ease = Enum.Parse<Ease>((string?)track.Attribute("ease") ?? nameof(Ease.InOutSine));
+        return new((string?)track.Attribute("path") ?? "", channel, ease, [.. keys]);
+    }
+
+    /// <summary>The key in force at a time, its value eased on towards the next.</summary>
+    public Key At(float time)
+    {
+        var index = 0;
+        while (index + 1 < Keys.Length && Keys[index + 1].Time <= time)
+            index++;
+        var last = Keys[index];
+        if (index + 1 == Keys.Length || time <= last.Time)
+            return last;
+        var next = Keys[index + 1];
+        return last with { Value = float.Lerp(last.Value, next.Value, Ease.At((time - last.Time) / (next.Time - last.Time))) };
+    }
+
+    public readonly record struct Key(float Time, float Value, Sprite? Sprite);
+}

@@ -1,0 +1,134 @@
+using System.Text.Json;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// Texts by key, all in one file. The changes of a frame are written together and replace the file atomically, so that
+/// related keys never disagree.
+/// </summary>
+public sealed class Preferences(string folder, Action<string> tell)
+{
+    public const string FileName = "preferences.json";
+    public const string BackupName = "preferences.backup.json";
+
+    readonly string file = Path.Combine(folder, FileName);
+    readonly string backup = Path.Combine(folder, BackupName);
+    Dictionary<string, string>? values;
+    bool isChanged;
+    bool isFailing;
+
+    /// <summary>A file that could be neither read nor set aside is not written over.</summary>
+    bool isOffLimits;
+
+    Dictionary<string, string> Values => values ??= Load(_ => true);
+
+    public bool Has(string key) => Values.ContainsKey(key);
+
+    public string? Get(string key) => Values.GetValueOrDefault(key);
+
+    public void Set(string key, string value)
+    {
+        Values[key] = value;
+        isChanged = true;
+    }
+
+    public void Delete(string key) => isChanged |= Values.Remove(key);
+
+    /// <summary>
+    /// Loads the file, before any other use, under the game's own test of it. A sound file becomes the backup. A damaged one
+    /// is set aside and the backup takes its place, or else an empty store; the player is told which.
+    /// </summary>
+    public void Verify(Predicate<IReadOnlyDictionary<string, string>> isSound)
+    {
+        Flush();
+        values = Load(isSound);
+        if (values.Count > 0 && !isChanged)
+            Write(backup);
+    }
+
+    /// <summary>Writes what has changed. The engine does so after every frame and notification.</summary>
+    public void Flush()
+    {
+        if (!isChanged || isOffLimits)
+            return;
+        isChanged = false;
+        Write(file);
+    }
+
+    Dictionary<string, string> Load(Predicate<IReadOnlyDictionary<string, string>> isSound)
+    {
+        if (!File.Exists(file))
+            return [];
+        if (Read(file) is { } stored && isSound(stored))
+            return stored;
+
+        var aside = SetAside(file);
+        if (Read(backup) is { } copy && isSound(copy))
+        {
+            tell($"存档已损坏，已恢复到上一份完好的备份。\nThe save was damaged; the last good copy has been loaded.\n\n{aside}");
+            isChanged = true;
+            return copy;
+        }
+        if (File.Exists(backup))
+            SetAside(backup);
+        tell($"存档已损坏且没有可用的备份，游戏将重新开始。\nThe save was damaged and has no good copy; the game starts afresh.\n\n{aside}");
+        return [];
+    }
+
+    static Dictionary<string, string>? Read(string path)
+    {
+        try
+        {
+            var read = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
+            return read is null || read.ContainsValue(null!) ? null : read;
+        }
+        catch (Exception error) when (error is JsonException || IsFileError(error))
+        {
+            return null;
+        }
+    }
+
+    /// <returns>Where the damaged file is now, in words for the player.</returns>
+    string SetAside(string path)
+    {
+        var place = Enumerable.Range(1, int.MaxValue)
+            .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
+            .First(candidate => !File.Exists(candidate));
+        try
+        {
+            File.Move(path, place);
+            return $"损坏的文件保留在 / The damaged file is kept as:\n{place}";
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            isOffLimits = true;
+            return $"无法移走损坏的文件，本次进度不会保存。\nThe damaged file cannot be moved, so nothing will be saved.\n{error.Message}";
+        }
+    }
+
+    void Write(string path)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = File.Create(temporary))
+            {
+                JsonSerializer.Serialize(stream, values);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+            isFailing = false;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            // Told once: the message takes the focus, which saves, which would fail again.
+            var isNews = !isFailing;
+            isFailing = true;
+            if (isNews)
+                tell($"无法保存进度，原有存档未受影响。\nProgress could not be saved; the earlier save is unharmed.\n\n{error.Message}");
+        }
+    }
+
+    static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+}
