@@ -45,10 +45,10 @@ public sealed class ArtTests : IDisposable
         var random = new Random(1);
         var sizes = Enumerable.Range(0, 400).Select(_ => new SKSizeI(random.Next(8, 500), random.Next(8, 500))).ToList();
 
-        var pages = Packer.Pack(0, Enumerable.Range(1, sizes.Count - 1), i => sizes[i]);
+        var pages = Packer.Pack(0, Enumerable.Range(1, 399), i => sizes[i]);
 
         Assert.Equal(2, pages.Count);
-        Assert.Equal(Enumerable.Range(1, sizes.Count - 1), pages.SelectMany(page => page.Places.Skip(1)).Select(place => place.Item).Order());
+        Assert.Equal(Enumerable.Range(1, 399), pages.SelectMany(page => page.Places.Skip(1)).Select(place => place.Item).Order());
         Assert.All(pages, page =>
         {
             Assert.InRange(Math.Max(page.Width, page.Height), 1, Packer.MaxSide);
@@ -60,7 +60,8 @@ public sealed class ArtTests : IDisposable
     /// <summary>The bytes as the file holds them.</summary>
     SKColor Pixel(string name, int x, int y)
     {
-        var sprite = shop.Json("Assets/Prefab/UI/Atlases/Field.spriteatlas")["Sprites"]!.AsArray().Single(row => (string?)row!["Name"] == name)!;
+        var sprite = shop.Json("Assets/Prefab/UI/Atlases/Field.spriteatlas")["Sprites"]!.AsArray()
+            .Single(row => (string?)row!["Name"] == name)!;
         using var codec = SKCodec.Create(shop.Output("Assets/Prefab/UI/Atlases/Field-0.png"));
         using var page = SKBitmap.Decode(codec, codec.Info.WithAlphaType(SKAlphaType.Unpremul));
         return page.GetPixel((int)sprite["X"]! + x, (int)sprite["Y"]! + y);

@@ -18,6 +18,7 @@ public sealed class BakeryTests : IDisposable
     [InlineData("art/z.svg", "<svg data-atlas='A'><g id='a' data-box='0 0 1 1'>\n<use href='#nope'/></g></svg>", "the id 'nope'")]
     [InlineData("art/z.svg", "<svg data-atlas='A'><g id='a' data-box='0 0 1 1'>\n<use href='#a'/></g></svg>", "'a' refers to itself")]
     [InlineData("art/z.svg", "<svg data-atlas='A'>\n<g id='dot' data-box='0 0 1 1'/></svg>", "'dot' is already in")]
+    [InlineData("audio/a.score", "effect a\nlead C4", "no voice 'lead'")]
     [InlineData("tables/A.json", "{\n,}", "invalid")]
     public void A_fault_is_reported_with_its_file_and_line_and_nothing_is_written(string path, string text, string problem)
     {

@@ -26,8 +26,8 @@ public sealed class TemplateTests : IDisposable
         """<Text style="title red" with="Animator" name="t"><!-- gone --></Text>""",
         """<Text fontSize="40" color="#f00" with="Shadow Animator" name="t"/>""")]
     [InlineData( // A Use overrides the root and adds children, which see the caller's parameters.
-        """<Rect p.label="Hi"><Use template="Button" sprite="red" with="Animator" p.label="$(label)!"><Clip name="$(label)"/></Use></Rect>""",
-        """<Rect name="Page"><Image sprite="red" with="Button Animator" name="Button"><Text text="Hi!"/><Clip name="Hi"/></Image></Rect>""")]
+        """<Rect p.label="Hi"><Use template="Button" sprite="red" with="Fade" p.label="$(label)!"><Clip name="$(label)"/></Use></Rect>""",
+        """<Rect name="Page"><Image sprite="red" with="Button Fade" name="Button"><Text text="Hi!"/><Clip name="Hi"/></Image></Rect>""")]
     [InlineData( // Roots that are Uses, two deep.
         """<Use template="Buy" p.price="9"/>""",
         """<Image sprite="gold" with="Button" name="Page"><Text text="Pay 9"/></Image>""")]

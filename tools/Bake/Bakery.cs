@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Bake.Art;
+using Bake.Audio;
 using Bake.Templates;
 
 namespace Bake;
@@ -21,6 +22,7 @@ static class Bakery
         Parallel.Invoke(
             () => CopyTables(Path.Combine(content, "tables"), data, faults),
             () => faults.Guard(() => TemplateBaker.Bake(Path.Combine(content, "templates"), data, faults)),
+            () => AudioBaker.Bake(Path.Combine(content, "audio"), data, cache, faults),
             () => AtlasBaker.Bake(Path.Combine(content, "art"), data, cache, faults));
 
         foreach (var message in faults.Messages)

@@ -29,7 +29,7 @@ sealed class DataFolder
 
     public void ListSprite(string name, string atlas) => atlasBySprite[name] = atlas;
 
-    /// <summary>Makes the folder hold these files and the manifest, and nothing else. Files that are right already are not touched.</summary>
+    /// <summary>Makes the folder hold these files and the manifest, and nothing else. What is right already is not touched.</summary>
     /// <returns>How many files were written.</returns>
     public int Save(string folder)
     {

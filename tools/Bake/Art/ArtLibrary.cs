@@ -30,7 +30,7 @@ sealed class ArtLibrary
         return (own.Contains(id) ? own : parts)[id].ToArray() switch
         {
             [var only] => only,
-            [var first, var second, ..] => throw new ContentException(second, $"the id '{id}' is already used in {XmlSource.PathOf(first)}"),
+            [var first, var second, ..] => throw new ContentException(second, $"the id '{id}' is already in {XmlSource.PathOf(first)}"),
             [] => spritesByName.GetValueOrDefault(id)?.Element ?? throw new ContentException(from, $"nothing has the id '{id}'"),
         };
     }

@@ -15,7 +15,8 @@ static class AtlasBaker
     const int Extrusion = 2;
 
     /// <summary>In the same corner of every page, so that a plain fill need not break a batch.</summary>
-    static readonly Picture White = new("white", MainAtlas, SKRect.Create(-2, -2, 4, 4), null, new(4, 4), [.. Enumerable.Repeat<byte>(255, 4 * 4 * 4)]);
+    static readonly Picture White =
+        new("white", MainAtlas, SKRect.Create(-2, -2, 4, 4), null, new(4, 4), [.. Enumerable.Repeat<byte>(255, 4 * 4 * 4)]);
 
     public static void Bake(string folder, DataFolder data, Cache cache, Faults faults)
     {
@@ -44,7 +45,7 @@ static class AtlasBaker
         if (sprite.Name == White.Name)
             throw new ContentException(sprite.Element, $"the name '{White.Name}' belongs to the built-in plain fill");
         if (Math.Max(size.Width, size.Height) > Packer.MaxSide - 4 * Extrusion - White.Size.Width)
-            throw new ContentException(sprite.Element, $"'{sprite.Name}' is {size.Width}x{size.Height} pixels, too large for an atlas page");
+            throw new ContentException(sprite.Element, $"'{sprite.Name}' is too large for an atlas page");
 
         var pixels = cache.Get($"{size} {SpriteDocument.Extract(library, sprite, sprite.Box)}", () =>
         {
@@ -59,8 +60,8 @@ static class AtlasBaker
         var pages = Packer.Pack(White, pictures, picture => picture.Size + new SKSizeI(2 * Extrusion, 2 * Extrusion));
         Parallel.For(0, pages.Count, i =>
         {
-            var recipe = string.Join(' ', pages[i].Places.Select(place => (place.Area, Convert.ToHexString(SHA256.HashData(place.Item.Pixels)))));
-            data.AddFile($"{Bundle}/{PageFile(i)}", cache.Get(recipe, () => Encode(pages[i])));
+            var recipe = pages[i].Places.Select(place => (place.Area, Convert.ToHexString(SHA256.HashData(place.Item.Pixels))));
+            data.AddFile($"{Bundle}/{PageFile(i)}", cache.Get(string.Concat(recipe), () => Encode(pages[i])));
         });
 
         var sprites = (

@@ -19,7 +19,8 @@ static class ContactSheet
         Faults loading = new(), drawing = new();
         var library = new ArtLibrary(ArtFolder(files[0]), loading, files);
         var sprites = files.SelectMany(file => library.Sprites.Where(sprite => XmlSource.PathOf(sprite.Element) == file));
-        var tiles = drawing.Map(sprites, sprite => new Tile(sprite, Rasterizer.Draw(library, sprite, sprite.Box, zoom), CutSides(library, sprite)));
+        var tiles = drawing.Map(sprites, sprite =>
+            new Tile(sprite, Rasterizer.Draw(library, sprite, sprite.Box, zoom), CutSides(library, sprite)));
 
         Save(tiles, output);
         foreach (var message in loading.Messages.Concat(drawing.Messages))

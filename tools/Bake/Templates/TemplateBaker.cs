@@ -17,7 +17,8 @@ static class TemplateBaker
         foreach (var root in templates.Values.Except(In("parts")))
         {
             faults.Guard(() => data.AddAsset(
-                bundles.GetValueOrDefault(FolderOf(root)) ?? throw new ContentException(root, $"the folder '{FolderOf(root)}' is not in bundles.json"),
+                bundles.GetValueOrDefault(FolderOf(root))
+                    ?? throw new ContentException(root, $"the folder '{FolderOf(root)}' is not in bundles.json"),
                 TemplateExpander.NameOf(root) + ".prefab",
                 expander.Expand(root)));
         }
@@ -46,5 +47,6 @@ static class TemplateBaker
     static string NameAttribute(XElement element) =>
         (string?)element.Attribute("name") ?? throw new ContentException(element, $"this {element.Name} needs a name");
 
-    static XElement WithoutComments(XElement element) => new(element.Name, element.Attributes(), element.Elements().Select(WithoutComments));
+    static XElement WithoutComments(XElement element) =>
+        new(element.Name, element.Attributes(), element.Elements().Select(WithoutComments));
 }
