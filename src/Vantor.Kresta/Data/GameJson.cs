@@ -1,0 +1,13 @@
+using System.Text.Json;
+
+namespace Vantor.Kresta;
+
+/// <summary>JSON as the tables and the save use it: a key for each public field, under the field's exact name.</summary>
+public static class GameJson
+{
+    static readonly JsonSerializerOptions Options = new() { IncludeFields = true, RespectNullableAnnotations = true };
+
+    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The text is null.");
+
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+}

@@ -1,0 +1,20 @@
+using System.Text.Json;
+
+namespace Vantor.Kresta;
+
+/// <summary>A lasting effect on a target.</summary>
+public sealed record BufferConfig : TableRow
+{
+    public string Type = "";
+    public string Class = "";
+    public string AddType = ""; // how it meets another of the same id
+    public string SameAttack = "";
+    public float Time;
+    public JsonElement Oparams;
+    public int Fx;
+    public string Describe = "";
+}
+
+public sealed record BufferConfigs(List<BufferConfig> BufferConfig) : TableFile<BufferConfig>(BufferConfig);
+
+public sealed class BufferConfigMgr : Table<BufferConfigMgr, BufferConfig, BufferConfigs>;

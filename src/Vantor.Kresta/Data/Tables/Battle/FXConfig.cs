@@ -1,0 +1,12 @@
+namespace Vantor.Kresta;
+
+/// <summary>The template of a visual effect.</summary>
+public sealed record FXConfig : TableRow
+{
+    public string Effect = "";
+    public string Text = "";
+}
+
+public sealed record FXConfigs(List<FXConfig> FXConfig) : TableFile<FXConfig>(FXConfig);
+
+public sealed class FXConfigMgr : Table<FXConfigMgr, FXConfig, FXConfigs>;

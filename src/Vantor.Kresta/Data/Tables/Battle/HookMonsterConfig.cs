@@ -1,0 +1,14 @@
+namespace Vantor.Kresta;
+
+/// <summary>What the hook models spawn.</summary>
+public sealed record HookMonsterConfig : TableRow
+{
+    public int Monster;
+    public float Interval;
+    public float Delay;
+    public int Repeat;
+}
+
+public sealed record HookMonsterConfigs(List<HookMonsterConfig> HookMonsterConfig) : TableFile<HookMonsterConfig>(HookMonsterConfig);
+
+public sealed class HookMonsterConfigMgr : Table<HookMonsterConfigMgr, HookMonsterConfig, HookMonsterConfigs>;

@@ -1,0 +1,22 @@
+namespace Vantor.Kresta;
+
+/// <summary>A kind of monster.</summary>
+public sealed record MonsterConfig : TableRow
+{
+    public string Name = "";
+    public int Type; // 2 for a boss
+    public int Hp;
+    public float Sp;
+    public float PhysicalDefense;
+    public float MagicDefense;
+    public int[] Compents = [];
+    public string ObjectClass = "";
+    public string Model = "";
+    public int[][] Value = []; // what a kill drops
+    public int[][] Damage = []; // {resource id, percent} that an escape takes
+    public string Describe = "";
+}
+
+public sealed record MonsterConfigs(List<MonsterConfig> MonsterConfig) : TableFile<MonsterConfig>(MonsterConfig);
+
+public sealed class MonsterConfigMgr : Table<MonsterConfigMgr, MonsterConfig, MonsterConfigs>;

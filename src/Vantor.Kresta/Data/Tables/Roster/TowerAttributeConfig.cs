@@ -1,0 +1,17 @@
+namespace Vantor.Kresta;
+
+/// <summary>The numbers on a tower's catalogue card.</summary>
+public sealed record TowerAttributeConfig : TableRow
+{
+    public int TowerID;
+    public int Level;
+    public int Physics;
+    public int Magic;
+    public int ATKDistance;
+    public float ATKSpeed;
+}
+
+public sealed record TowerAttributeConfigs(List<TowerAttributeConfig> TowerAttributeConfig)
+    : TableFile<TowerAttributeConfig>(TowerAttributeConfig);
+
+public sealed class TowerAttributeConfigMgr : Table<TowerAttributeConfigMgr, TowerAttributeConfig, TowerAttributeConfigs>;

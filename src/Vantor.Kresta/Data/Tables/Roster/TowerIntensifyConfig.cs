@@ -1,0 +1,18 @@
+namespace Vantor.Kresta;
+
+/// <summary>Tower strengthening; a single row.</summary>
+public sealed record TowerIntensifyConfig : TableRow
+{
+    public int IniLevel;
+    public int MaxLevel;
+    public int GoldSuccessRate;
+    public int DiamondSuccessRate;
+    public int[] ProbabilityRange = [];
+    public int GoldCost;
+    public int DiamondCost;
+}
+
+public sealed record TowerIntensifyConfigs(List<TowerIntensifyConfig> TowerIntensifyConfig)
+    : TableFile<TowerIntensifyConfig>(TowerIntensifyConfig);
+
+public sealed class TowerIntensifyConfigMgr : Table<TowerIntensifyConfigMgr, TowerIntensifyConfig, TowerIntensifyConfigs>;

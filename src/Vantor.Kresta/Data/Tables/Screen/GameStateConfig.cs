@@ -1,0 +1,18 @@
+namespace Vantor.Kresta;
+
+/// <summary>A screen, found by its <see cref="GameState"/>.</summary>
+public sealed record GameStateConfig : TableRow
+{
+    public string GameState = "";
+    public string SceneUri = "";
+    public string ControllerUri = "";
+    public string Mode = "";
+    public string Name = "";
+    public bool IsOverLayUI;
+    public bool IsHomeUI;
+    public bool IsFullScreen;
+}
+
+public sealed record GameStateConfigs(List<GameStateConfig> GameStateConfig) : TableFile<GameStateConfig>(GameStateConfig);
+
+public sealed class GameStateConfigMgr : Table<GameStateConfigMgr, GameStateConfig, GameStateConfigs>;

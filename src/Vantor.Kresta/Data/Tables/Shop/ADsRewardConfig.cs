@@ -1,0 +1,13 @@
+namespace Vantor.Kresta;
+
+/// <summary>A video offer of the home page, under its <see cref="AdsType"/> id.</summary>
+public sealed record ADsRewardConfig : TableRow
+{
+    public int[][] Reward = [];
+    public float CoolingTime;
+    public int Value;
+}
+
+public sealed record ADsRewardConfigs(List<ADsRewardConfig> ADsRewardConfig) : TableFile<ADsRewardConfig>(ADsRewardConfig);
+
+public sealed class ADsRewardConfigMgr : Table<ADsRewardConfigMgr, ADsRewardConfig, ADsRewardConfigs>;

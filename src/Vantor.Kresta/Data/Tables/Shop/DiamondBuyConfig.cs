@@ -1,0 +1,15 @@
+namespace Vantor.Kresta;
+
+/// <summary>Goods that are priced in money.</summary>
+public sealed record DiamondBuyConfig : TableRow
+{
+    public int Sort;
+    public int MoneyType;
+    public string GoodsIcon = "";
+    public int Const; // the price
+    public int[] Goods = [];
+}
+
+public sealed record DiamondBuyConfigs(List<DiamondBuyConfig> DiamondBuyConfig) : TableFile<DiamondBuyConfig>(DiamondBuyConfig);
+
+public sealed class DiamondBuyConfigMgr : Table<DiamondBuyConfigMgr, DiamondBuyConfig, DiamondBuyConfigs>;

@@ -1,0 +1,14 @@
+namespace Vantor.Kresta;
+
+/// <summary>Goods that are paid for with a resource.</summary>
+public sealed record ResExchangeConfig : TableRow
+{
+    public int Sort;
+    public string GoodsIcon = "";
+    public int[] Const = []; // the price
+    public int[] Goods = [];
+}
+
+public sealed record ResExchangeConfigs(List<ResExchangeConfig> ResExchangeConfig) : TableFile<ResExchangeConfig>(ResExchangeConfig);
+
+public sealed class ResExchangeConfigMgr : Table<ResExchangeConfigMgr, ResExchangeConfig, ResExchangeConfigs>;
