@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Vantor.Kresta.Desktop.Tests;
+
+/// <summary>An X server and a per-user data folder of their own, on which the real executable runs.</summary>
+sealed class VirtualDesktop : IDisposable
+{
+    readonly ChildProcess server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-nolisten", "tcp", "-noreset"]);
+    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kresta-");
+    readonly string display;
+
+    public VirtualDesktop() => display = ":" + (server.Output.ReadLine() ?? throw new InvalidOperationException(server.WaitForExit().Errors));
+
+    public string SaveFolder => Path.Combine(home.FullName, "Kresta");
+
+    public ChildProcess StartGame(bool withDisplay = true) => new(
+        "dotnet", [Path.Combine(AppContext.BaseDirectory, "Kresta.dll")],
+        ("DISPLAY", withDisplay ? display : null), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("XDG_DATA_HOME", home.FullName));
+
+    /// <summary>Waits for the game to show a window.</summary>
+    public string WindowOf(ChildProcess game)
+    {
+        var window = "";
+        WaitUntil(game, () => (window = Xdotool($"search --onlyvisible --pid {game.Id}")) != "");
+        return window;
+    }
+
+    public string Xdotool(string arguments)
+    {
+        using var tool = new ChildProcess("xdotool", arguments.Split(' '), ("DISPLAY", display));
+        tool.WaitForExit();
+        return tool.Output.ReadToEnd().Trim();
+    }
+
+    public static void WaitUntil(ChildProcess game, Func<bool> isDone)
+    {
+        for (var watch = Stopwatch.StartNew(); !isDone(); Thread.Sleep(100))
+        {
+            if (game.HasExited)
+                Assert.Fail($"The game ended early: {game.WaitForExit()}");
+            Assert.True(watch.Elapsed < ChildProcess.Patience, "The game did not get there.");
+        }
+    }
+
+    public void Dispose()
+    {
+        // Asked first, so that it takes its socket with it.
+        server.Signal("TERM");
+        server.WaitForExit();
+        server.Dispose();
+        home.Delete(recursive: true);
+    }
+}
+
+sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+}
