@@ -1,0 +1,48 @@
+namespace Vantor.Engine.Tests;
+
+public class LifeCycleTests : EngineTest
+{
+    [Fact]
+    public void A_script_hears_of_each_change_once_and_steps_only_while_it_is_live()
+    {
+        var root = Build("""<Node active="false"><Witness/></Node>""");
+        var witness = root.GetBelow<Witness>().Single();
+        Host.Step();
+        root.IsActive = true;
+        Host.Step();
+        root.IsActive = false;
+        root.IsActive = true;
+        root.DestroyAfterFrame();
+        Host.Step(2);
+
+        Assert.Equal("create enable start update disable enable update disable destroy", string.Join(' ', witness.Heard));
+        Assert.Empty(Stage.Scene.Roots);
+    }
+
+    [Fact]
+    public void A_stall_counts_as_a_short_frame_and_a_pause_as_none()
+    {
+        Host.World.Step(30);
+        Host.World.SetPaused(true);
+        Host.Step(10);
+
+        Assert.Equal(Clock.LongestFrame, Stage.Clock.Time);
+    }
+
+    sealed class Witness : Script
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override void OnCreate() => Heard.Add("create");
+
+        protected override void OnEnable() => Heard.Add("enable");
+
+        protected override void OnStart() => Heard.Add("start");
+
+        protected override void OnUpdate() => Heard.Add("update");
+
+        protected override void OnDisable() => Heard.Add("disable");
+
+        protected override void OnDestroy() => Heard.Add("destroy");
+    }
+}
