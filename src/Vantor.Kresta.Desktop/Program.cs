@@ -39,7 +39,7 @@ static class Program
         using var host = new DesktopHost(files, new SkiaFont(), quit);
         using var renderer = new Renderer(host.Window, pages);
         using var world = new World(host);
-        world.Scene.AddComponentTypes(System.Reflection.Assembly.Load("Vantor.Kresta.Boot"));
+        world.Scene.AddComponentTypes(typeof(Launch).Assembly);
         world.Scene.Load(BootScene);
         return new GameLoop(world, host, renderer).Run(quit);
     }

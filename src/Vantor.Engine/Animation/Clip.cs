@@ -20,9 +20,12 @@ sealed record Track(string Path, Channel Channel, Ease Ease, Track.Key[] Keys)
     public static Track Parse(XElement track)
     {
         var channel = Enum.Parse<Channel>((string)track.Attribute("property")!, ignoreCase: true);
-        var keys = Values.Words((string)track.Attribute("keys")!).Select(key => key.Split(':')).Select(key => channel == Channel.Sprite
-            ? new Key(Values.Number(key[0]), 0, Stage.Assets.Sprite(key[1]))
-            : new Key(Values.Number(key[0]), Values.Number(key[1]), null));
+        var keys = Values.Words((string)track.Attribute("keys")!).Select(key => key.Split(':')).Select(key => key switch
+        {
+            [var time, var sprite] when channel == Channel.Sprite => new Key(Values.Number(time), 0, Stage.Assets.Sprite(sprite)),
+            [var time, var value] => new Key(Values.Number(time), Values.Number(value), null),
+            _ => throw new FormatException("Expected keys of the form time:value."),
+        });
         var ease = Enum.Parse<Ease>((string?)track.Attribute("ease") ?? nameof(Ease.InOutSine));
         return new((string?)track.Attribute("path") ?? "", channel, ease, [.. keys]);
     }

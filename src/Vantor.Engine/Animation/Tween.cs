@@ -40,6 +40,19 @@ public sealed class Tween
 
     internal void Advance(float seconds)
     {
+        try
+        {
+            Step(seconds);
+        }
+        catch (Exception error)
+        {
+            Kill();
+            Log.Fault(error);
+        }
+    }
+
+    void Step(float seconds)
+    {
         if (isYoyo)
         {
             time = (time + seconds) % (2 * duration);
@@ -49,7 +62,7 @@ public sealed class Tween
         time += seconds;
         isOver = time >= duration;
         apply(isOver ? 1 : ease.At(time / duration));
-        if (isOver && completion is not null)
-            World.Guard(completion, static action => action());
+        if (isOver)
+            completion?.Invoke();
     }
 }

@@ -125,16 +125,21 @@ public sealed class AssetLoader(IFiles files)
 
         IEnumerator Steps()
         {
-            foreach (var path in paths)
+            // All at once, or a bundle would take a frame for each of its files.
+            var reads = Array.ConvertAll(paths, path => FileRead.FromData(path));
+            yield return null;
+            foreach (var (path, read) in paths.Zip(reads))
             {
-                var read = FileRead.FromData(path);
-                yield return read;
+                if (!read.IsDone)
+                    yield return read;
                 if (read.Error is not null)
                 {
                     request.Error = $"{path}: {read.Error}";
                     break;
                 }
-                unopened[path] = read.Bytes;
+                // The host reads sounds and pictures for itself.
+                if (Path.GetExtension(path) is not (".wav" or ".png"))
+                    unopened[path] = read.Bytes;
             }
             try
             {

@@ -88,6 +88,9 @@ public sealed class Input
             // A drag is seen at its last position for a frame before it ends there.
             if (next is { Kind: Kind.Button, IsDown: false } && PointerPosition != start)
                 break;
+            // Typed text reaches its field before the press that may leave the field.
+            if (next is { Kind: Kind.Button or Kind.Key, IsDown: true } && TypedText.Length > 0)
+                break;
             Apply(queue.Dequeue());
             if (next.Kind == Kind.Button || next is { Kind: Kind.Key, IsDown: true })
                 break;

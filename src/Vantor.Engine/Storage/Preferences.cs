@@ -65,8 +65,10 @@ public sealed class Preferences(string folder, Action<string> tell)
         var aside = SetAside(file);
         if (Read(backup) is { } copy && isSound(copy))
         {
+            // Put back before the message: a process killed while it shows must not come back to no file at all.
+            (values, isChanged) = (copy, true);
+            Flush();
             tell($"存档已损坏，已恢复到上一份完好的备份。\nThe save was damaged; the last good copy has been loaded.\n\n{aside}");
-            isChanged = true;
             return copy;
         }
         if (File.Exists(backup))

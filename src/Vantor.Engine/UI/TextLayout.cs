@@ -69,7 +69,8 @@ sealed class TextLayout
 
     /// <summary>Chinese breaks anywhere but beside certain punctuation; a Latin word or a number stays whole.</summary>
     static bool MayBreak(int before, int after) =>
-        !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before) && !(IsWordLetter(before) && IsWordLetter(after));
+        before != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before) &&
+        !(IsWordLetter(before) && IsWordLetter(after));
 
     static bool IsWordLetter(int codePoint) => codePoint is > ' ' and < 0x250;
 

@@ -13,9 +13,9 @@ public class PhysicsTests : EngineTest
 
     [Theory]
     [InlineData(10, 20, null, "near", 11.5f)]
-    [InlineData(20, 10, null, "far", 15)]
-    [InlineData(10, 20, "Walls", "far", 13)]
-    [InlineData(12, 20, null, "near", 12)]
+    [InlineData(20, 10, null, "far", 15f)]
+    [InlineData(10, 20, "Walls", "far", 13f)]
+    [InlineData(12, 20, null, "near", 12f)]
     [InlineData(10, 11.4f, null, null, null)]
     public void A_line_hits_the_first_live_box_on_its_layers(float from, float to, string? layer, string? name, float? x)
     {

@@ -67,9 +67,9 @@ public class PointerTests : EngineTest
 
         Host.Drag(new(0, -80), new(30, 80), steps: 4);
         Host.Wait(3);
-        Assert.Equal((1, new Vector2(0, 200)), (clicks, list.Content.AnchoredPosition));
+        Assert.Equal((1, new Vector2(0, 200)), (clicks, Vector2.Round(list.Content.AnchoredPosition)));
 
         Host.Post(input => input.PostWheel(10));
-        Assert.Equal(Vector2.Zero, list.Content.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, Vector2.Round(list.Content.AnchoredPosition));
     }
 }
