@@ -3,6 +3,8 @@ namespace Vantor.Engine.Skia;
 /// <summary>Draws frames without a window. It keeps the atlas pages that it has decoded.</summary>
 public sealed class Snapshot : IDisposable
 {
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     readonly Dictionary<string, SKImage> pages = [];
 
     /// <param name="density">The one that the list was drawn for.</param>
@@ -47,7 +49,7 @@ public sealed class Snapshot : IDisposable
         }
 
         using var unkept = texture.Pixels is null ? null : SKImage.FromPixelCopy(InfoOf(texture), texture.Pixels);
-        using var shader = (unkept ?? Page(texture)).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using var shader = (unkept ?? Page(texture)).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
         using var paint = new SKPaint { Shader = shader };
         using var mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, texels, colors);
         canvas.Save();

@@ -21,7 +21,8 @@ static class Program
             var isForeseen = error is StartException or MissingFontException;
             if (!isForeseen)
                 Console.Error.WriteLine(error);
-            Notice.Show(isForeseen ? error.Message : $"游戏无法继续。\nThe game cannot go on.\n\n{error.Message}", isLast: true, quit.Token);
+            var preface = isForeseen ? "" : "游戏无法继续。\nThe game cannot go on.\n\n";
+            Notice.Show(preface + error.Message, isLast: true, quit.Token);
             return 1;
         }
         finally
@@ -44,11 +45,12 @@ static class Program
         return new GameLoop(world, host, renderer).Run(quit);
     }
 
-    static PosixSignalRegistration QuitOn(PosixSignal signal, CancellationTokenSource quit) => PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
-        quit.Cancel();
-    });
+    static PosixSignalRegistration QuitOn(PosixSignal signal, CancellationTokenSource quit) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            quit.Cancel();
+        });
 }
 
 /// <summary>Why the game cannot start on this machine, in words for the player.</summary>

@@ -9,13 +9,15 @@ sealed class VirtualDesktop : IDisposable
     readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kresta-");
     readonly string display;
 
-    public VirtualDesktop() => display = ":" + (server.Output.ReadLine() ?? throw new InvalidOperationException(server.WaitForExit().Errors));
+    public VirtualDesktop() =>
+        display = ":" + (server.Output.ReadLine() ?? throw new InvalidOperationException(server.WaitForExit().Errors));
 
     public string SaveFolder => Path.Combine(home.FullName, "Kresta");
 
     public ChildProcess StartGame(bool withDisplay = true) => new(
         "dotnet", [Path.Combine(AppContext.BaseDirectory, "Kresta.dll")],
-        ("DISPLAY", withDisplay ? display : null), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("XDG_DATA_HOME", home.FullName));
+        ("DISPLAY", withDisplay ? display : null), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"),
+        ("XDG_DATA_HOME", home.FullName));
 
     /// <summary>Waits for the game to show a window.</summary>
     public string WindowOf(ChildProcess game)

@@ -1,6 +1,7 @@
 namespace Vantor.Preview;
 
-sealed record Options(string Output, string[] Subjects, int Frames = 1, float Every = 0.1f, float Zoom = 1, Vector2? Camera = null, string? Clip = null)
+sealed record Options(
+    string Output, string[] Subjects, int Frames = 1, float Every = 0.1f, float Zoom = 1, Vector2? Camera = null, string? Clip = null)
 {
     public const string Usage = """
         dotnet run --project tools/Preview -- out.png Template [Template…] [options]

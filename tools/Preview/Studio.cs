@@ -20,7 +20,7 @@ sealed class Studio(Options options) : IDisposable
         var corners = Film(subject).SelectMany(take => take.List.Vertices.ToArray()).Select(vertex => vertex.Position).ToList();
         var area = options.Camera is not null || corners.Count == 0 ? Stage.Screen : Stage.Screen.Intersect(
             new(corners.Aggregate(Vector2.Min) - new Vector2(Margin), corners.Aggregate(Vector2.Max) + new Vector2(Margin)));
-        return [.. Film(subject).Select(take => snapshot.Render(take.List, take.Density, area is { Width: > 0, Height: > 0 } ? area : Stage.Screen))];
+        return [.. Film(subject).Select(take => snapshot.Render(take.List, take.Density, area))];
     }
 
     public void Dispose()

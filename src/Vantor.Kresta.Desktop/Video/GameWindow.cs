@@ -44,8 +44,10 @@ sealed unsafe class GameWindow : IDisposable
         if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy"))
             return;
         SDL_Quit();
-        throw new StartException(
-            "找不到显示器，请在图形桌面中启动游戏。\nThere is no display. Start the game from a graphical desktop, or set DISPLAY or WAYLAND_DISPLAY.");
+        throw new StartException("""
+            找不到显示器，请在图形桌面中启动游戏。
+            There is no display. Start the game from a graphical desktop, or set DISPLAY or WAYLAND_DISPLAY.
+            """);
     }
 
     /// <summary>A surface over the bitmap's own pixels, for the caller to destroy.</summary>

@@ -12,7 +12,7 @@ sealed unsafe class Renderer : IDisposable
     readonly Dictionary<string, nint> pageTextures = [];
     readonly Dictionary<Texture, nint> textures = [];
 
-    /// <summary>The software renderer cannot blend premultiplied triangles, and leaves seams between quads that are off whole pixels.</summary>
+    /// <summary>The software renderer cannot blend premultiplied triangles, and leaves seams between quads off whole pixels.</summary>
     readonly bool isSoftware;
 
     Vertex[] placed = [];

@@ -6,7 +6,10 @@ public class TemplateTests : EngineTest
     public void Each_instance_is_linked_to_its_own_nodes_also_to_those_written_later()
     {
         var template = Template.Parse("""
-            <Rect><Slider fill="../back/bar" value="3" max="4"/><Rect name="back" size="200 10"><Image name="bar" stretch="0"/></Rect></Rect>
+            <Rect>
+              <Slider fill="../back/bar" value="3" max="4"/>
+              <Rect name="back" size="200 10"><Image name="bar" stretch="0"/></Rect>
+            </Rect>
             """);
         var (first, second) = (template.Instantiate(), template.Instantiate());
 

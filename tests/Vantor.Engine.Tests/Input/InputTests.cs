@@ -27,7 +27,7 @@ public class InputTests : EngineTest
     [InlineData(false)]
     public void A_field_keeps_all_that_was_typed_in_the_poll_that_leaves_it(bool byEnter)
     {
-        var field = OnCanvas<InputField>("""<Image with="InputField" size="200 50" label="text" maxLength="5"><Text name="text"/></Image>""");
+        var field = OnCanvas<InputField>("""<Image with="InputField" size="200 50" label="Text" maxLength="5"><Text/></Image>""");
         Host.Clipboard = "星\n垒远征";
         Host.Click(Vector2.Zero);
         Assert.NotNull(Host.TextEntry);
