@@ -30,7 +30,7 @@ static class SaveCheck
             RockData.Level: >= 0,
             CastleData.Level: >= 0,
             ResDatas: { } wallet,
-            RankData.AIRankDatas: { } ranking,
+            RankData.AIRankDatas: { Count: > UserDataManager.RivalCount } ranking,
             TowerData: not null,
             TowerUnitData: { TowerUnlockedIDs: not null, TowerTeamIDs: not null, UnLockedGrid: not null } towers,
             SoundData: not null,

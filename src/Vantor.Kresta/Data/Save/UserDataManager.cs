@@ -4,8 +4,8 @@ namespace Vantor.Kresta;
 public sealed class UserDataManager : SingletonX<UserDataManager>
 {
     public const string DataKey = "K^^Tower";
+    public const int RivalCount = 100;
 
-    const int RivalCount = 100;
     const int ProtectionSeconds = 24 * 60 * 60;
 
     readonly Subscriptions subscriptions = new();

@@ -21,7 +21,7 @@ public abstract class DialogStateManager<TState, TAction> : StateManager<TState,
         if (ActionTriggeredInUpdate)
             return false;
         if (CurrentState is null)
-            throw new InvalidOperationException($"DialogStateManager action=\"{action}\", previousState=\"{PreviousState}\", data=\"{data}\"");
+            throw new InvalidOperationException($"{Tag} action=\"{action}\", previousState=\"{PreviousState}\", data=\"{data}\"");
         return base.FireAction(action, data);
     }
 

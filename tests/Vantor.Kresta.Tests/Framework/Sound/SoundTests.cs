@@ -1,0 +1,32 @@
+namespace Vantor.Kresta.Tests;
+
+public class SoundTests
+{
+    [Fact]
+    public void A_tune_starts_once_and_each_switch_silences_its_own_voice()
+    {
+        using var world = BareWorld.WithTables();
+        Stage.Assets.AddSearchPath("Assets/Prefab/AudioClip");
+        var (sound, switches) = (SoundManager.getInstance, UserDataManager.getInstance.userGameData.SoundData);
+        sound.InitData();
+        sound.InitData();
+
+        BGSoundType.Town.Play();
+        BGSoundType.Town.Play();
+        BGMSoundType.Click.Play();
+        GameEventID.G_PlayBGM.Send(42);
+        Assert.Equal((true, false), (sound.BGAudio.Loop, sound.BGMAudio.Loop));
+
+        switches.BGState = 1;
+        GameEventID.G_UpdateSoundState.Send(SoundType.BG);
+        BGMSoundType.Click.Play();
+        BGSoundType.Battlefield.Play();
+        Assert.Equal((1, 0), (sound.BGAudio.Volume, sound.BGMAudio.Volume));
+
+        (switches.BGState, switches.BGMState) = (0, 1);
+        GameEventID.G_UpdateSoundState.Send(SoundType.BG);
+        BGSoundType.Town.Play();
+        Assert.Equal((0, 1), (sound.BGAudio.Volume, sound.BGMAudio.Volume));
+        Assert.Equal(["town", "click", "battlefield"], world.Host.Sounds);
+    }
+}
