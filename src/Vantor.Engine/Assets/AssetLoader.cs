@@ -14,7 +14,9 @@ public sealed class AssetRequest : IWait
 {
     public bool IsDone { get; internal set; }
 
-    /// <summary>The file and the cause, when it failed.</summary>
+    /// <summary>The file that was read last: the one at fault, when there is an error.</summary>
+    public string File { get; internal set; } = "";
+
     public string? Error { get; internal set; }
 
     public object? Asset { get; internal set; }
@@ -130,11 +132,12 @@ public sealed class AssetLoader(IFiles files)
             yield return null;
             foreach (var (path, read) in paths.Zip(reads))
             {
+                request.File = path;
                 if (!read.IsDone)
                     yield return read;
                 if (read.Error is not null)
                 {
-                    request.Error = $"{path}: {read.Error}";
+                    request.Error = read.Error;
                     break;
                 }
                 // The host reads sounds and pictures for itself.
@@ -148,7 +151,7 @@ public sealed class AssetLoader(IFiles files)
             }
             catch (Exception error) when (error is JsonException or InvalidDataException or System.Xml.XmlException)
             {
-                request.Error = $"{paths[0]}: {error.Message}";
+                request.Error = error.Message;
             }
             request.IsDone = true;
             done?.Invoke(request);

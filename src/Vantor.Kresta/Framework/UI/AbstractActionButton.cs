@@ -1,0 +1,97 @@
+namespace Vantor.UI;
+
+/// <summary>A button that fires an action when it is pressed, released or left.</summary>
+public abstract class AbstractActionButton : Button
+{
+    public const float DefaultDelayTouchTime = 0.3f;
+
+    double AwakeTime;
+    bool HasExitedButtonWhileDown;
+
+    public event Action? OnPointerDownSuccess, OnPointerDownFailed, OnPointerUpSuccess, OnPointerUpFailed;
+
+    /// <summary>Refuses touches just after it is made.</summary>
+    public bool DelayedTouch { get; set; }
+
+    /// <summary>Goes with each of its actions.</summary>
+    public object? UserActionData { get; set; }
+
+    protected abstract bool IsDownActionSet { get; }
+    protected abstract bool IsClickActionSet { get; }
+    protected abstract bool IsCancelActionSet { get; }
+    protected abstract bool CanTriggerPointerDown { get; }
+    protected abstract bool CanTriggerPointerCancel { get; }
+    protected abstract bool CanTriggerPointerClick { get; }
+    protected virtual bool DelayTouch => DelayedTouch && Stage.Clock.Time - AwakeTime < DefaultDelayTouchTime;
+    protected virtual bool CanTouch => IsInteractable && !DelayTouch;
+
+    public override void OnPointerEnter(Pointer pointer) { }
+
+    public override void OnPointerDown(Pointer pointer)
+    {
+        base.OnPointerEnter(pointer);
+        HasExitedButtonWhileDown = false;
+        if (!CanTriggerPointerDown)
+            return;
+        if (IsDownActionSet ? FireActionDown() : IsClickActionSet)
+        {
+            base.OnPointerDown(pointer);
+            OnPointerDownSuccess?.Invoke();
+        }
+        else
+            OnPointerDownFailed?.Invoke();
+    }
+
+    public override void OnPointerUp(Pointer pointer)
+    {
+        base.OnPointerUp(pointer);
+        if (Stage.UI.Selected is not null)
+            FireActionUp();
+    }
+
+    /// <summary>Usually the release has just fired the action, and this frame takes no second one.</summary>
+    public override void OnPointerClick(Pointer pointer)
+    {
+        if (HasExitedButtonWhileDown || !CanTriggerPointerClick)
+            return;
+        if (FireActionClick())
+        {
+            base.OnPointerClick(pointer);
+            OnPointerUpSuccess?.Invoke();
+        }
+        else
+            OnPointerUpFailed?.Invoke();
+        Deselect();
+    }
+
+    public override void OnPointerExit(Pointer pointer)
+    {
+        var isCancelled = Pressed || pointer.Pressed is not null && Highlighted;
+        if (isCancelled && CanTriggerPointerCancel)
+            FireActionCancel();
+        base.OnPointerExit(pointer);
+        if (!isCancelled)
+            return;
+        OnPointerUpFailed?.Invoke();
+        HasExitedButtonWhileDown = true;
+        Deselect();
+    }
+
+    protected override void OnCreate() => AwakeTime = Stage.Clock.Time;
+
+    // Each of these answers whether its action was accepted.
+
+    protected abstract bool FireActionDown();
+
+    protected abstract bool FireActionCancel();
+
+    protected abstract bool FireActionClick();
+
+    protected abstract bool FireActionUp();
+
+    void Deselect()
+    {
+        ClearLook();
+        Stage.UI.Selected = null;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vantor.Kresta;
+
+/// <summary>Short ways to bind the widgets below a node, by name or path.</summary>
+public static class Widgets
+{
+    /// <summary>The component, or the node itself for a node type. A missing one is a fault of the template.</summary>
+    public static T Bind<T>(this Node parent, string path) where T : class => UIUtils.FindFunc<T>(parent, path);
+
+    public static GameActionButton BindButton(this Node parent, string path, GameAction action, object? data = null)
+    {
+        var button = parent.Bind<GameActionButton>(path);
+        button.RegisterClick(Main.Instance.GameStateManager, action, data);
+        return button;
+    }
+
+    public static Text BindText(this Node parent, string path, string value)
+    {
+        var text = parent.Bind<Text>(path);
+        text.Value = value;
+        return text;
+    }
+
+    /// <summary>Puts a long text in a scroll view, from its top.</summary>
+    public static void ShowDocument(this ScrollView view, Text text, string document)
+    {
+        text.Value = document;
+        text.Rect.Size = text.Rect.Size with { Y = text.PreferredHeight };
+        view.Content.Size = view.Content.Size with { Y = text.PreferredHeight };
+        view.NormalizedPosition = Vector2.UnitY;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public sealed class GuideState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.GuideState);

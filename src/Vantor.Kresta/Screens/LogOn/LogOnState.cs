@@ -1,0 +1,66 @@
+namespace Vantor.Kresta;
+
+/// <summary>The first screen: the title, the agreement and the start button.</summary>
+public sealed class LogOnState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.LogOn)
+{
+    LogOnUIControllerLogic controller = null!;
+
+    public static bool JudgeAgreeServiceAgreement() => UserDataManager.getInstance.BaseUserInfo.AgreeServiceAgreement == 1;
+
+    public override void OnLoad(BaseGameState? previousState, object? data)
+    {
+        controller = new(this);
+        UserDataManager.getInstance.Startup();
+        SoundManager.getInstance.InitData();
+        BGSoundType.Town.Play();
+        controller.SetCGGameStoreState(false);
+        CheckAgreeServiceAgreement();
+    }
+
+    public override void OnAction(GameAction action, object? data)
+    {
+        if (action is GameAction.CloseAgreement or GameAction.Agree or GameAction.Disagree or GameAction.LicenseAndAgreement
+            or GameAction.PrivacyPolicy)
+        {
+            BGMSoundType.Click.Play();
+        }
+        switch (action)
+        {
+            case GameAction.Return: Close(); break;
+            case GameAction.GoGame: OnBtnGoGameClick(); break;
+            case GameAction.CloseAgreement: controller.SetCGAgreementContentState(false); break;
+            case GameAction.Agree: OnAgreeBtnClick(); break;
+            case GameAction.Disagree: OnDisagreeBtnClick(); break;
+            case GameAction.LicenseAndAgreement: Read(MultilingualConfig.Licence); break;
+            case GameAction.PrivacyPolicy: Read(MultilingualConfig.Privacy); break;
+            default: base.OnAction(action, data); break;
+        }
+    }
+
+    static void OnDisagreeBtnClick() => Stage.Quit();
+
+    void CheckAgreeServiceAgreement() => controller.SetCGAgreementState(!JudgeAgreeServiceAgreement());
+
+    void OnBtnGoGameClick()
+    {
+        Main.Instance.IsSignin = true;
+        ChangeState(GameStateManager.HomePageState);
+    }
+
+    void OnAgreeBtnClick()
+    {
+        UserDataManager.getInstance.SetAgreeServiceAgreement();
+        CheckAgreeServiceAgreement();
+    }
+
+    void Read(int document)
+    {
+        controller.SetTxtAgreementContent(MultilingualConfigMgr.m_ins.Dic_Datas[document].CN);
+        controller.SetCGAgreementContentState(true);
+    }
+}
+
+public sealed record LogOnStateData(object? Data = null)
+{
+    public override string ToString() => $"[HomeStateData  Data={Data}]";
+}

@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public sealed class MailState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.MailState);

@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public sealed class MaskUnlockState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.MaskUnlockState);

@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public sealed class OfflineState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.OfflineState);

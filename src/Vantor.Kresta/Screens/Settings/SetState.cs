@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public sealed class SetState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.SetState);

@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public sealed class ShopState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.ShopState);

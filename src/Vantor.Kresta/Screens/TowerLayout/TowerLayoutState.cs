@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.TowerLayoutState);

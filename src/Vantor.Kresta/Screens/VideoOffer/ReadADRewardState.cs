@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public sealed class ReadADRewardState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.ReadADRewardState);

@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public sealed class ChallengeState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.ChallengeState);
