@@ -141,7 +141,8 @@ public sealed class KRGameStateManager : GameStateManager<BaseGameState, GameAct
 
     static StateData? CreateState(GameStates id) =>
         GameStateConfigMgr.m_ins.List_Datas.Find(row => row.GameState == id.ToString()) is { Mode.Length: > 0 } row
-            ? new(id, CommonUtils.ToEnum<Modes>(row.Mode), row.Name, row.IsOverLayUI, row.IsHomeUI, row.IsFullScreen, row.SceneUri, row.ControllerUri)
+            ? new(id, CommonUtils.CommonUtils.ToEnum<Modes>(row.Mode), row.Name, row.IsOverLayUI, row.IsHomeUI,
+                row.IsFullScreen, row.SceneUri, row.ControllerUri)
             : null;
 
     void Push(BaseGameState state)

@@ -24,9 +24,10 @@ public sealed partial class UIUtils : SingletonX<UIUtils>
     public static T FindFunc<T>(Node parent, string name) where T : class
     {
         var node = FindFunc(parent, name);
-        if (node is null)
+        var found = node as T ?? node?.Get<T>();
+        if (found is null)
             Log.Fault($"找不到 {name}");
-        return (node as T ?? node?.Get<T>())!;
+        return found!;
     }
 
     /// <summary>A node that must be there.</summary>

@@ -1,8 +1,11 @@
 namespace Vantor.Kresta;
 
-/// <summary>A long text: 0 is the agreement and 1 the privacy policy.</summary>
+/// <summary>A long text.</summary>
 public sealed record MultilingualConfig : TableRow
 {
+    public const int Licence = 0;
+    public const int Privacy = 1;
+
     public string CN = "";
 }
 

@@ -1,0 +1,87 @@
+namespace Vantor.Kresta.Tests;
+
+public class StartUpTests
+{
+    [Theory]
+    [InlineData(AssetLoadMethod.Editor)]
+    [InlineData(AssetLoadMethod.StreamingAsset)]
+    public void Losing_focus_saves_the_record_of_the_logic_that_is_running(AssetLoadMethod method)
+    {
+        using var game = new TestGame { CodeLoadMethod = method };
+        game.Boot();
+        Assert.Equal(method == AssetLoadMethod.Editor, UserDataManager.Existing is not null);
+        Assert.Contains("town", game.Host.Sounds);
+
+        game.Click("BtnAgree");
+        game.Host.World.SetFocus(false);
+        game.Boot();
+
+        Assert.False(game.IsShown("BtnAgree"));
+    }
+
+    [Theory]
+    [InlineData(HotUpdateLoader.ModuleFile, null)]
+    [InlineData(HotUpdateLoader.ModuleFile, "not a module")]
+    [InlineData(HotUpdateLoader.SymbolFile, null)]
+    [InlineData("DataTable/MonsterConfig.json", null)]
+    [InlineData("DataTable/ResConfig.json", "{\"ResConfig\":[")]
+    [InlineData("manifest.json", null)]
+    public void A_file_that_cannot_be_read_ends_the_start_and_leaves_the_save_alone(string file, string? content)
+    {
+        using var game = TestGame.AtLogOn();
+        game.Quit();
+        var save = Path.Combine(game.Host.UserFolder, Preferences.FileName);
+        var before = File.ReadAllText(save);
+
+        game.CodeLoadMethod = AssetLoadMethod.StreamingAsset;
+        game.Boot(() =>
+        {
+            game.Host.Overrides[file] = content;
+            // The manifest is read again only by the bundle stage.
+            if (file == "manifest.json")
+                (Stage.Scene.Find("Launch")!.Get<Launch>()!.CodeLoadMethod, Main.DownLoadAB) = (AssetLoadMethod.Editor, true);
+        });
+        game.Quit();
+
+        Assert.Equal(1, game.Host.World.ExitCode);
+        Assert.Contains(file, Assert.Single(game.Host.Messages));
+        Assert.Equal(before, File.ReadAllText(save));
+    }
+
+    [Fact]
+    public void The_bundle_stage_loads_everything_before_the_first_screen()
+    {
+        using var game = new TestGame();
+        game.Boot(() => Main.DownLoadAB = true);
+
+        Assert.All(Stage.Assets.Manifest.Assets, asset => Assert.True(Stage.Assets.IsLoaded(asset.Key) || Stage.Assets.IsBundleLoaded(asset.Value)));
+        Assert.False(game.IsShown("Loading"));
+        Assert.Same(game.Screens.LogOnState, game.Top);
+    }
+
+    [Fact]
+    public void The_bundle_stage_reports_a_bundle_that_fails()
+    {
+        const string file = "Assets/Prefab/UI/LogOn/Controller/LogOnPanel.prefab";
+        using var game = new TestGame { Host = { Overrides = { [file] = null } } };
+        game.Boot(() => Main.DownLoadAB = true);
+
+        Assert.Equal(1, game.Host.World.ExitCode);
+        Assert.Contains(file, Assert.Single(game.Host.Messages));
+    }
+
+    [Fact]
+    public void The_bundle_stage_finishes_on_an_empty_manifest()
+    {
+        using var game = TestGame.AtLogOn();
+        game.Host.Overrides["manifest.json"] = """{"Assets":{},"Sprites":{}}""";
+        Main.DownFinsh = false;
+        var stage = new DownloadAB();
+
+        stage.IniManifet();
+        game.Host.Step(2);
+        stage.Update();
+
+        Assert.True(Main.DownFinsh);
+    }
+}

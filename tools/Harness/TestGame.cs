@@ -1,0 +1,126 @@
+using Vantor.Engine.Skia;
+
+namespace Vantor.Kresta.Harness;
+
+/// <summary>The whole game with its shipped content, played through the pointer. It belongs to the thread that made it.</summary>
+public sealed partial class TestGame(int seed = 1) : IDisposable
+{
+    const string BootScene = "Assets/Prefab/UI/CommonScence/Boot.prefab";
+
+    static readonly Lazy<SkiaFont> Font = new(() => new());
+
+    public HeadlessHost Host { get; } = new(seed) { Font = Font.Value };
+
+    /// <summary>Built in by default, so that a test sees the same types and state as the game.</summary>
+    public AssetLoadMethod CodeLoadMethod { get; set; } = AssetLoadMethod.Editor;
+
+    public KRGameStateManager Screens => Main.Instance.GameStateManager;
+    public BaseGameState Top => Screens.CurrentState!;
+    public UserGameData Record => UserDataManager.getInstance.userGameData;
+
+    /// <summary>A new player at the log-on screen.</summary>
+    public static TestGame AtLogOn(int seed = 1)
+    {
+        var game = new TestGame(seed);
+        game.Boot();
+        return game;
+    }
+
+    /// <summary>In the town, with every guide marked as done.</summary>
+    /// <param name="arrange">Changes the record before the town is opened.</param>
+    public static TestGame AfterGuide(Action<UserGameData>? arrange = null, int seed = 1)
+    {
+        var game = AtLogOn(seed);
+        game.Click("BtnAgree");
+        game.Record.NoviceGuideData = new()
+        {
+            UnlockTowerSort = 9, BossCountdownSort = 2, UpgradeTowerSort = 2, UnlockTowerComplete = 1, BossCountdownComplete = 1,
+            NormalBattleStartComplete = 1, NormalBattleEndComplete = 1, UpgradeTowerComplete = 1,
+        };
+        arrange?.Invoke(game.Record);
+        game.EnterTown();
+        return game;
+    }
+
+    /// <summary>Starts the process, in place of one that may be running, and lets it come to the log-on screen or to its end.</summary>
+    /// <param name="prepare">Runs in the new world before its first frame.</param>
+    public void Boot(Action? prepare = null)
+    {
+        var world = Host.Start();
+        world.Scene.AddComponentTypes(typeof(Launch).Assembly);
+        world.Scene.Load(BootScene).GetBelow<Launch>().Single().CodeLoadMethod = CodeLoadMethod;
+        prepare?.Invoke();
+        Host.WaitUntil(() => world.ExitCode is not null || world.Scene.Find("LogOnPanel") is not null);
+        Wait(0.5f);
+    }
+
+    /// <summary>Presses the start button and waits for what the town does on opening.</summary>
+    public void EnterTown()
+    {
+        Click("btnGoGame");
+        Wait(1);
+    }
+
+    public void Quit()
+    {
+        Host.World.Shutdown();
+        Host.ThrowIfFaulted();
+    }
+
+    /// <summary>Quits, stays away for a while and comes back to the town.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        Quit();
+        Host.UtcNow += away;
+        Boot();
+        EnterTown();
+    }
+
+    public void Wait(float seconds) => Host.Wait(seconds);
+
+    public void WaitUntil(Func<bool> condition, float seconds = 60) => Host.WaitUntil(condition, seconds);
+
+    /// <summary>The widget at a path that may start at any depth. Of several, one that is shown, and the topmost of those.</summary>
+    public UiRect Find(string path) =>
+        Matches(path).OrderBy(IsShown).LastOrDefault() ?? throw new InvalidOperationException($"There is no widget '{path}'.");
+
+    public bool IsShown(string path) => Matches(path).Any(IsShown);
+
+    public string Text(string path) => Find(path).Get<Text>()!.Value;
+
+    /// <summary>The screen point at the middle of a widget.</summary>
+    public Vector2 Point(string path) => Find(path).ScreenBounds.Center;
+
+    /// <summary>Clicks a widget, which must be shown and not covered, and gives what it opens the time to pop in.</summary>
+    public void Click(string path)
+    {
+        Host.Click(Reach(path));
+        Wait(0.4f);
+    }
+
+    public void Drag(string path, Vector2 to) => Host.Drag(Reach(path), to);
+
+    /// <summary>The shown texts that run over their rectangles.</summary>
+    public IEnumerable<string> OverflowingTexts() => Stage.Scene.Roots.SelectMany(root => root.GetBelow<Text>())
+        .Where(text => text.IsLive && IsShown(text.Node) && text.Overflows)
+        .Select(text => $"{text.Node.Path}: {text.Value}");
+
+    public void Screenshot(string file, float density = 1) => Snapshot.Save(Host.World.Draw(density), density, file);
+
+    public void Dispose() => Host.Dispose();
+
+    public static bool IsShown(Node node) =>
+        node.IsLive && node.Get<CanvasGroup>() is not { Alpha: 0 } && (node.Parent is null || IsShown(node.Parent));
+
+    static IEnumerable<UiRect> Matches(string path) => Stage.Scene.All().Select(node => node.Find(path)).OfType<UiRect>();
+
+    Vector2 Reach(string path)
+    {
+        var widget = Find(path);
+        var point = widget.ScreenBounds.Center;
+        var hit = Stage.UI.HitTest(point)?.Node;
+        return IsShown(widget) && widget.Subtree().Contains(hit)
+            ? point
+            : throw new InvalidOperationException($"{widget.Path} is out of reach: the pointer meets {hit?.Path ?? "nothing"} there.");
+    }
+}
