@@ -1,0 +1,8 @@
+namespace Vantor.Kresta;
+
+/// <summary>What the reward popup shows; the wallet has been paid already.</summary>
+public sealed class ObtainData
+{
+    public int ResID { get; set; }
+    public int Count { get; set; }
+}

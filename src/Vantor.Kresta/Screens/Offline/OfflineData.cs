@@ -1,0 +1,8 @@
+namespace Vantor.Kresta;
+
+public sealed class OfflineData
+{
+    /// <summary>The <see cref="OfflineIncomeConfig"/> row that the time away has earned.</summary>
+    public int ID { get; set; }
+    public int OfflineMinute { get; set; }
+}
