@@ -6,6 +6,12 @@ static class Program
 {
     const string BootScene = "Assets/Prefab/UI/CommonScence/Boot.prefab";
 
+    public static void Boot(World world)
+    {
+        world.Scene.AddComponentTypes(typeof(Launch).Assembly);
+        world.Scene.Load(BootScene);
+    }
+
     [STAThread]
     static int Main()
     {
@@ -40,8 +46,7 @@ static class Program
         using var host = new DesktopHost(files, new SkiaFont(), quit);
         using var renderer = new Renderer(host.Window, pages);
         using var world = new World(host);
-        world.Scene.AddComponentTypes(typeof(Launch).Assembly);
-        world.Scene.Load(BootScene);
+        Boot(world);
         return new GameLoop(world, host, renderer).Run(quit);
     }
 

@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Vantor.Engine.Headless;
+
+namespace Vantor.Kresta.Desktop.Tests;
+
+public class ExecutableTests
+{
+    [LinuxFact]
+    public void A_click_in_the_resized_window_agrees_and_both_losing_focus_and_a_signal_save_it()
+    {
+        const int Width = 900, Height = 600;
+        var button = Vector2.Round(new Letterbox(Width, Height).ToPixels(PlaceOfAgreeButton()));
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.StartGame();
+        var window = desktop.WindowOf(game);
+        var save = Path.Combine(desktop.SaveFolder, Preferences.FileName);
+        desktop.Xdotool($"windowmove {window} 0 0 windowsize {window} {Width} {Height}");
+
+        // Nothing outside tells when the log-on screen is up, so the click is repeated until it takes.
+        VirtualDesktop.WaitUntil(game, () =>
+        {
+            desktop.Xdotool($"windowfocus {window} mousemove {button.X} {button.Y} click 1 sleep 0.2 windowfocus 0");
+            return HasAgreed(save);
+        });
+        File.Delete(save);
+        game.Signal("TERM");
+
+        var (code, errors) = game.WaitForExit();
+        Assert.DoesNotContain($"[{LogLevel.Fault}]", errors);
+        Assert.Equal(0, code);
+        Assert.True(HasAgreed(save));
+    }
+
+    [LinuxFact]
+    public void A_second_copy_says_so_and_ends_by_itself_while_the_first_plays_on()
+    {
+        using var desktop = new VirtualDesktop();
+        using var first = desktop.StartGame();
+        desktop.WindowOf(first);
+
+        using var second = desktop.StartGame();
+
+        AssertRefused(second, "already running");
+        Assert.False(first.HasExited);
+    }
+
+    [LinuxFact]
+    public void Without_a_display_it_says_what_to_do()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.StartGame(withDisplay: false);
+
+        AssertRefused(game, "There is no display");
+    }
+
+    static void AssertRefused(ChildProcess game, string reason)
+    {
+        var (code, errors) = game.WaitForExit();
+        Assert.Contains(reason, errors);
+        Assert.Equal(1, code);
+    }
+
+    static bool HasAgreed(string save) =>
+        File.Exists(save) && (string?)JsonNode.Parse(File.ReadAllText(save))!["K^^Tower"] is { } record &&
+        (int)JsonNode.Parse(record)!["BaseUserInfo"]!["AgreeServiceAgreement"]! == 1;
+
+    /// <summary>Asked of a headless run, so that the screen's layout is free to change.</summary>
+    static Vector2 PlaceOfAgreeButton()
+    {
+        using var host = new HeadlessHost();
+        Program.Boot(host.Start());
+        host.WaitUntil(() => Stage.Scene.Find("BtnAgree") is not null);
+        host.Wait(1);
+        return ((UiRect)Stage.Scene.Find("BtnAgree")!).ScreenBounds.Center;
+    }
+}
