@@ -55,7 +55,8 @@ sealed partial class SpriteDocument
         if (!beingCopied.Add(target))
             throw new ContentException(from, $"'{id}' refers to itself");
 
-        var copy = Copy(target);
+        // The renderer draws nothing for a use of a use, unless a group stands between them.
+        var copy = target.Name.LocalName == "use" ? new XElement(Svg + "g", Copy(target)) : Copy(target);
         freshIds[target] = freshId = $"d{freshIds.Count}";
         copy.SetAttributeValue("id", freshId);
         definitions.Add(copy);
