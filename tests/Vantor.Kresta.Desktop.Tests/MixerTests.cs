@@ -53,6 +53,15 @@ public class MixerTests
         Assert.Equal(Vector2.Zero, heard[^1]);
     }
 
+    [Fact]
+    public void Every_baked_sound_is_read_to_its_end()
+    {
+        var files = Directory.GetFiles(new DesktopFiles().DataFolder, "*.wav", SearchOption.AllDirectories);
+
+        Assert.NotEmpty(files);
+        Assert.All(files, file => Assert.Equal(new FileInfo(file).Length - 44, Wave.Load(file).Samples.Length * sizeof(short)));
+    }
+
     Vector2[] Mix(int frames)
     {
         var output = new Vector2[frames];

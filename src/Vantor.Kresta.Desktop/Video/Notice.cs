@@ -26,6 +26,8 @@ static unsafe class Notice
         var window = SDL_CreateWindow("Kresta", picture.Width, picture.Height, flags);
         if (window is null)
             return;
+        // Asked for while hidden, because the first call may make the window anew.
+        SDL_GetWindowSurface(window);
         SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         SDL_ShowWindow(window);
         var surface = GameWindow.SurfaceOf(picture);

@@ -51,6 +51,8 @@ sealed unsafe class Renderer : IDisposable
     {
         foreach (var texture in textures.Values.Union(pageTextures.Values))
             SDL_DestroyTexture((SDL_Texture*)texture);
+        foreach (var texture in textures.Keys)
+            texture.ChangedRows = 0..texture.Height;
         textures.Clear();
         pageTextures.Clear();
     }
@@ -91,10 +93,7 @@ sealed unsafe class Renderer : IDisposable
     SDL_Texture* Upload(Texture texture)
     {
         if (!textures.TryGetValue(texture, out var handle))
-        {
             textures[texture] = handle = texture.File is { } file ? Page(Path.GetFullPath(file)) : Create(texture.Width, texture.Height);
-            texture.ChangedRows = ..;
-        }
         if (texture is { Pixels: { } pixels, ChangedRows: { } rows })
         {
             var (top, count) = rows.GetOffsetAndLength(texture.Height);
