@@ -34,8 +34,14 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
         game.Click("BtnAgree");
         game.Record.NoviceGuideData = new()
         {
-            UnlockTowerSort = 9, BossCountdownSort = 2, UpgradeTowerSort = 2, UnlockTowerComplete = 1, BossCountdownComplete = 1,
-            NormalBattleStartComplete = 1, NormalBattleEndComplete = 1, UpgradeTowerComplete = 1,
+            UnlockTowerSort = 9,
+            BossCountdownSort = 2,
+            UpgradeTowerSort = 2,
+            UnlockTowerComplete = 1,
+            BossCountdownComplete = 1,
+            NormalBattleStartComplete = 1,
+            NormalBattleEndComplete = 1,
+            UpgradeTowerComplete = 1,
         };
         arrange?.Invoke(game.Record);
         game.EnterTown();
