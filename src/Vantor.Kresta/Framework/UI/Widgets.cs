@@ -6,6 +6,10 @@ public static class Widgets
     /// <summary>The component, or the node itself for a node type. A missing one is a fault of the template.</summary>
     public static T Bind<T>(this Node parent, string path) where T : class => UIUtils.FindFunc<T>(parent, path);
 
+    /// <summary>The component of each child of a node, in their order.</summary>
+    public static List<T> BindChildren<T>(this Node parent, string path) where T : class =>
+        [.. parent.Bind<Node>(path).Children.Select(child => child.Bind<T>(""))];
+
     public static GameActionButton BindButton(this Node parent, string path, GameAction action, object? data = null)
     {
         var button = parent.Bind<GameActionButton>(path);
@@ -18,6 +22,14 @@ public static class Widgets
         var text = parent.Bind<Text>(path);
         text.Value = value;
         return text;
+    }
+
+    /// <summary>Shows or hides a popup that is part of a screen. Its frame pops in each time.</summary>
+    public static void ShowPopup(this CanvasGroup popup, bool show)
+    {
+        UIUtils.SetCGState(popup, show);
+        if (show)
+            popup.Node.Bind<Animator>("frame").Play();
     }
 
     /// <summary>Puts a long text in a scroll view, from its top.</summary>

@@ -1,0 +1,55 @@
+namespace Vantor.Kresta;
+
+/// <summary>One card of the catalogue.</summary>
+public sealed class TowerInfoItemLogic : TowerSheet
+{
+    readonly CanvasGroup cgMask, cgLock;
+    readonly Text txtUnlocked;
+
+    public TowerInfoItemLogic(Node parent) : base(parent)
+    {
+        cgMask = Frame.Bind<CanvasGroup>("imgMask");
+        cgLock = Frame.Bind<CanvasGroup>("Lock");
+        txtUnlocked = Frame.BindText("txtUnlocked", "已解锁");
+        cgLock.Node.BindText("txtUnlockTips", "解锁");
+        BtnUnLockRect = cgLock.Node.BindButton("btnUnLock", GameAction.UnLock, this).Rect;
+        Frame.BindButton("btnInfo", GameAction.Info, this);
+        Frame.Bind<GameActionButton>("btnDrag").RegisterDown(Main.Instance.GameStateManager, GameAction.UIDrag, this);
+    }
+
+    public TowerInfoConfig InfoConfig { get; private set; } = null!;
+    public bool IsLock { get; private set; }
+    public SelectTowerData SelectTowerData { get; } = new();
+    public UiRect BtnUnLockRect { get; }
+    public bool HasDiamonds => GameResManager.getInstance.JudgeIsEnoughRes(ConstData.DiamondID, InfoConfig.NeedDiamond);
+
+    public bool HasSkillPoints(int points) => points >= InfoConfig.NeedNum;
+
+    public void UpdateData(int id, bool isLock)
+    {
+        InfoConfig = TowerInfoConfigMgr.m_ins.Dic_Datas[id];
+        Fill(InfoConfig);
+        SetCGLockState(isLock);
+        (SelectTowerData.ID, SelectTowerData.Icon) = (id, ImgTowerIcon.Sprite);
+    }
+
+    public void UpdatePrice(int skillPoints)
+    {
+        TxtNeed.Color = HasSkillPoints(skillPoints) ? Color.White : Color.Red;
+        TxtNeedDiamond.Color = HasDiamonds ? Color.White : Color.Red;
+    }
+
+    public void UnLockComplete()
+    {
+        SetCGLockState(false);
+        GameEventID.U_UnLockTowerComplete.Send(InfoConfig.Id);
+    }
+
+    void SetCGLockState(bool isLock)
+    {
+        IsLock = isLock;
+        UIUtils.SetCGState(cgLock, isLock);
+        UIUtils.SetCGState(cgMask, isLock);
+        txtUnlocked.Node.IsActive = !isLock;
+    }
+}
