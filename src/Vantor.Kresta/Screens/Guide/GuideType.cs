@@ -1,0 +1,3 @@
+namespace Vantor.Kresta;
+
+public enum GuideType { UnlockTower, BossCountdown, NormalBattleStart, NormalBattleEnd, BossBattle, UpgradeTower }
