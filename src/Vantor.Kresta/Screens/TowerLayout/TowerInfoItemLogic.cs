@@ -3,6 +3,9 @@ namespace Vantor.Kresta;
 /// <summary>One card of the catalogue.</summary>
 public sealed class TowerInfoItemLogic : TowerSheet
 {
+    /// <summary>A red that is light enough to read on the dark price tag.</summary>
+    public static readonly Color TooDear = new(1, 0.38f, 0.32f);
+
     readonly CanvasGroup cgMask, cgLock;
     readonly Text txtUnlocked;
 
@@ -35,8 +38,8 @@ public sealed class TowerInfoItemLogic : TowerSheet
 
     public void UpdatePrice(int skillPoints)
     {
-        TxtNeed.Color = HasSkillPoints(skillPoints) ? Color.White : Color.Red;
-        TxtNeedDiamond.Color = HasDiamonds ? Color.White : Color.Red;
+        TxtNeed.Color = HasSkillPoints(skillPoints) ? Color.White : TooDear;
+        TxtNeedDiamond.Color = HasDiamonds ? Color.White : TooDear;
     }
 
     public void UnLockComplete()
