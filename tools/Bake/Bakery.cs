@@ -20,7 +20,8 @@ static class Bakery
 
         var (data, cache, faults) = (new DataFolder(), new Cache(cacheFolder), new Faults());
         Parallel.Invoke(
-            () => CopyTables(Path.Combine(content, "tables"), data, faults),
+            () => CopyJson(Path.Combine(content, "tables"), "DataTable", data, faults),
+            () => CopyJson(Path.Combine(content, "services"), "Services", data, faults),
             () => faults.Guard(() => TemplateBaker.Bake(Path.Combine(content, "templates"), data, faults)),
             () => AudioBaker.Bake(Path.Combine(content, "audio"), data, cache, faults),
             () => AtlasBaker.Bake(Path.Combine(content, "art"), data, cache, faults));
@@ -35,12 +36,12 @@ static class Bakery
         return true;
     }
 
-    static void CopyTables(string folder, DataFolder data, Faults faults)
+    static void CopyJson(string folder, string target, DataFolder data, Faults faults)
     {
         foreach (var path in Folder.Files(folder, "*.json"))
         {
             faults.Guard(() => JsonSource.Load<JsonElement>(path));
-            data.AddFile($"DataTable/{Path.GetFileName(path)}", File.ReadAllBytes(path));
+            data.AddFile($"{target}/{Path.GetFileName(path)}", File.ReadAllBytes(path));
         }
     }
 

@@ -28,6 +28,7 @@ public sealed class LogOnState(KRGameStateManager manager) : BaseGameState(manag
         {
             case GameAction.Return: Close(); break;
             case GameAction.GoGame: OnBtnGoGameClick(); break;
+            case GameAction.GameStore: GameStoreManager.getInstance.StartLogin(CompleteGameStoreLogin); break;
             case GameAction.CloseAgreement: controller.SetCGAgreementContentState(false); break;
             case GameAction.Agree: OnAgreeBtnClick(); break;
             case GameAction.Disagree: OnDisagreeBtnClick(); break;
@@ -37,12 +38,25 @@ public sealed class LogOnState(KRGameStateManager manager) : BaseGameState(manag
         }
     }
 
-    static void OnDisagreeBtnClick() => Stage.Quit();
+    static void OnDisagreeBtnClick()
+    {
+        GameStoreManager.getInstance.Platform.LogOut();
+        Stage.Quit();
+    }
+
+    void CompleteGameStoreLogin()
+    {
+        var result = GameStoreManager.getInstance.ResultType;
+        var failed = result != StartUpResultType.LOGIN_SUCCESS;
+        controller.SetCGGameStoreState(failed);
+        controller.SetTips(failed ? $"CODE:{result}" : null);
+    }
 
     void CheckAgreeServiceAgreement() => controller.SetCGAgreementState(!JudgeAgreeServiceAgreement());
 
     void OnBtnGoGameClick()
     {
+        AdsManager.getInstance.LoadAds();
         Main.Instance.IsSignin = true;
         ChangeState(GameStateManager.HomePageState);
     }

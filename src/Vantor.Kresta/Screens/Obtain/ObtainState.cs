@@ -1,3 +1,7 @@
 namespace Vantor.Kresta;
 
-public sealed class ObtainState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.ObtainState);
+/// <summary>Shows a reward that has just been paid.</summary>
+public sealed class ObtainState(KRGameStateManager manager) : NoticeState(manager, StatesData.GameStates.ObtainState)
+{
+    public override void OnLoad(BaseGameState? previousState, object? data) => new ObtainUIControllerLogic(this).SetData((ObtainData)data!);
+}
