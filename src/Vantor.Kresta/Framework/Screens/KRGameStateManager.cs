@@ -120,7 +120,8 @@ public sealed class KRGameStateManager : GameStateManager<BaseGameState, GameAct
         var target = InclusiveCurrentState = NextState!;
         var isActive = activeStates.Contains(target);
         var closesTopOnly = CloseCurrentScene && !isActive;
-        CloseCurrentScene = false;
+        // Neither may carry over to a change that the target asks for while it loads.
+        CloseCurrentScene = ForceStateReload = false;
 
         if (closesTopOnly && activeStates.Count > 0)
             Pop();
