@@ -88,7 +88,7 @@ sealed class Painter(Scene scene, UiSystem ui, IFont font)
                 visual.Draw(brush);
             var tint = node.Visual is SpriteRenderer sprite ? brush.Tint * sprite.Color : brush.Tint;
             for (var i = 0; i < node.Children.Count; i++)
-                if (node.Children[i] is { IsLive: true } child)
+                if (node.Children[i] is { IsLive: true } child && child.Get<Canvas>() is null)
                     PaintTree(child, brush with { Matrix = child.LocalMatrix * brush.Matrix, Tint = tint });
         }
         list.Clip = outerClip;

@@ -1,6 +1,9 @@
 namespace Vantor.Engine;
 
-/// <summary>The root of a UI tree: a rectangle of design pixels that covers the view of its camera.</summary>
+/// <summary>
+/// The root of a UI tree: a rectangle of design pixels that covers the view of its camera. One inside another comes and goes with
+/// its parent, but is drawn and takes the pointer by its own order.
+/// </summary>
 public sealed class Canvas : Component, IWidget
 {
     /// <summary>Without a camera the canvas lies at the origin, one unit to the pixel.</summary>

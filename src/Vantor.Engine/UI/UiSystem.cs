@@ -68,8 +68,8 @@ public sealed class UiSystem(Input input)
             return null;
         for (var i = rect.Children.Count - 1; i >= 0; i--)
         {
-            if (rect.Children[i] is UiRect { IsLive: true } child && Matrix3x2.Invert(child.LocalMatrix, out var inverse) &&
-                HitTest(child, Vector2.Transform(local, inverse), screen) is { } hit)
+            if (rect.Children[i] is UiRect { IsLive: true } child && child.Get<Canvas>() is null &&
+                Matrix3x2.Invert(child.LocalMatrix, out var inverse) && HitTest(child, Vector2.Transform(local, inverse), screen) is { } hit)
             {
                 return hit;
             }

@@ -108,6 +108,7 @@ public sealed class Main : MainHelper
         }
         GameStateManager.Update();
         SceneControllerManager.OnUpdate();
+        ProductionManager.Existing?.Update();
     }
 
     public override void OnBackPress() { }

@@ -1,6 +1,230 @@
 namespace Vantor.Kresta;
 
+/// <summary>The screen on which the game is played: the town and the battlefield side by side. All others open above it.</summary>
 public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.HomePageState)
 {
-    public bool IsOverProtectTime() => UserDataManager.getInstance.BaseUserInfo.ProtectTime < UIUtils.GetTotalSeconds();
+    const float StartUpCheckDelay = 0.5f;
+    const float MerchantDelay = 10;
+
+    readonly Subscriptions subscriptions = new();
+    readonly Waits waits = new();
+    HomeResLogic HomeResLogic = null!;
+    BubbleTipsLogic BubbleTipsLogic = null!;
+    IconFlyEffectLogic IconFlyEffectLogic = null!;
+    BuildingTipsLogic BuildingTipsLogic = null!;
+    BossBefallLogic BossBefallLogic = null!;
+    ChallengeStageLogic ChallengeStageLogic = null!;
+    CommonADLogic CommonADLogic = null!;
+    BuildingType CurrentClickBuilding;
+    bool isTown, isShowBuildingUI, isShowChallengeStage;
+
+    public SceneControllerLogic SceneControllerLogic { get; private set; } = null!;
+    public HomePageUIControllerLogic HomePageUIControllerLogic { get; private set; } = null!;
+    public HomePageSlideLogic HomePageSlideLogic { get; private set; } = null!;
+
+    static UserDataManager Player => UserDataManager.getInstance;
+    static CastleUpgradeConfig Castle => CastleUpgradeConfigMgr.m_ins.List_Datas[0];
+
+    public static void ShowTips(string text) => GameEvents.Tip(text);
+
+    public bool IsOverProtectTime() => UIUtils.GetTotalSeconds() > Player.BaseUserInfo.ProtectTime;
+
+    public void SetBattleUIActive(bool active) => HomePageUIControllerLogic.SetBattleUIAactive(active);
+
+    /// <summary>The slide's step alone, for a screen above that lets the player swipe.</summary>
+    public void TouchLogic()
+    {
+        HomePageSlideLogic.OnTouch();
+        HomePageSlideLogic.OnDrag();
+    }
+
+    public override void OnLoad(BaseGameState? previousState, object? data)
+    {
+        Player.IsInitMain = true;
+        (CurrentClickBuilding, isShowBuildingUI, isShowChallengeStage) = (0, false, false);
+        SceneControllerLogic = new(this);
+        HomePageUIControllerLogic = new(this);
+        InitMgr();
+        RegisterEvent();
+        CreatePanels(HomePageUIControllerLogic);
+        GameEventID.G_InHome.Send(true);
+        GameEventID.U_Town.Send(true);
+
+        // Measured now, because a save before the check would stamp the absence away.
+        var minutesAway = UIUtils.GetCurrentDifferMinutes(UIUtils.GetTime(Player.BaseUserInfo.OfflineTime));
+        waits.After(StartUpCheckDelay, () => CheckOffline(minutesAway));
+        waits.After(MerchantDelay, () => GameEventID.G_ShowAds.Send(AdsType.Merchant));
+        GameEventID.G_ShowAds.Send(AdsType.DroppedBox);
+        GameEventID.G_ShowAds.Send(AdsType.BattleTreasureChest);
+    }
+
+    public override void OnUnload()
+    {
+        // First, so that what is in the air is credited while the page still stands.
+        IconFlyEffectLogic.Dispose();
+        base.OnUnload();
+        waits.Clear();
+        GameEventID.G_InHome.Send(false);
+        BuildingGroupManager.getInstance.Dispose();
+        ProductionManager.getInstance.CancelBossCall();
+        subscriptions.Clear();
+        HomeResLogic.Dispose();
+        BuildingTipsLogic.Dispose();
+        BossBefallLogic.Dispose();
+        BubbleTipsLogic.OnDestroy();
+        ChallengeStageLogic.Dispose();
+        CommonADLogic.Dispose();
+        CommonAdsManager.getInstance.Dispose();
+
+        // The player's next absence begins here.
+        Player.Offline();
+        Player.IsInitMain = false;
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        TouchLogic();
+        CheckClick();
+    }
+
+    public override void OnAction(GameAction action, object? data)
+    {
+        switch (action)
+        {
+            case GameAction.Set: Open(GameStateManager.SetState); break;
+            case GameAction.Mail: Open(GameStateManager.MailState); break;
+            case GameAction.GainDiamond: Collect(GameEventID.U_GainDiamond); break;
+            case GameAction.GainWood: Collect(GameEventID.U_GainWood); break;
+            case GameAction.GainRock: Collect(GameEventID.U_GainRock); break;
+            case GameAction.UpgradeRock: GameEventID.U_UpgradeRock.Send(); break;
+            case GameAction.UpgradeCastle: GameEventID.U_UpgradeCastle.Send(); break;
+            case GameAction.UpgradeWood: GameEventID.U_UpgradeWood.Send(); break;
+            case GameAction.CallBoss: CallBoss(Castle.CallBossSecond); break;
+            case GameAction.ClickBuilding: OnBuildingBtnClick((BuildingType)data!); break;
+            case GameAction.Single: ShowTips(ChallengeState.NotOpen); break;
+            case GameAction.PairMode: ChangeState(GameStateManager.ChallengeState); break;
+            case GameAction.ADBtn: ChangeState(GameStateManager.ReadADRewardState, data); break;
+            case GameAction.KillBossCountState:
+                if (data is true)
+                    BGMSoundType.Click.Play();
+                SetChallengeStage(data is true);
+                break;
+            case GameAction.TreasureChest:
+                BGMSoundType.Click.Play();
+                ChallengeStageLogic.ReceiveReward();
+                break;
+            case GameAction.GuideCallBoss:
+                CallBoss(Castle.GuideBossSecond);
+                HomePageSlideLogic.MoveToPos(isLeft: true);
+                break;
+        }
+    }
+
+    static void InitMgr()
+    {
+        GameResManager.getInstance.Startup();
+        ProductionManager.getInstance.Startup();
+        CommonAdsManager.getInstance.RegisterEvent();
+    }
+
+    static void Collect(GameEventID request)
+    {
+        BGMSoundType.ClickRes.Play();
+        request.Send();
+    }
+
+    void RegisterEvent() => subscriptions
+        .On<bool>(GameEventID.U_Town, TownOrBattlefield)
+        .On<MaskUnlockData>(GameEventID.U_SendMaskUnlockData, offer => ChangeState(GameStateManager.MaskUnlockState, offer))
+        .On<BuildingType>(GameEventID.U_OpenUpgradePanel, building => ChangeState(GameStateManager.UpgradeState, building))
+        .On<bool>(GameEventID.GL_AUTOMOVE, isLeft => HomePageSlideLogic.MoveToPos(isLeft))
+        .On<ObtainData>(GameEventID.U_ShowObtainPanel, reward => ChangeState(GameStateManager.ObtainState, reward))
+        .On<bool>(GameEventID.GL_TOBATTLESCENCES, ToBattleScence);
+
+    void CreatePanels(HomePageUIControllerLogic ui)
+    {
+        var (uiCamera, stateCamera) = (GameStateManager.UIManager.UICamera, SceneControllerLogic.StateCamera);
+        HomePageSlideLogic = new(uiCamera, stateCamera.Node);
+        BubbleTipsLogic = new(ui.GetTransform("BubbleTips"));
+        HomeResLogic = new(ui.GetTransform("Resource"));
+        HomeInfoLogic.Bind(ui.GetTransform("Info"));
+        BossBefallLogic = new(ui.GetTransform("BossBefall"));
+        BuildingGroupManager.getInstance.InitData(ui.CgBuildingGroup.Node, ScenceObj!.Bind<Node>("CommonParent/BuildingWorld"), this);
+        IconFlyEffectLogic = new(ui.GetTransform("IconFlyEffect"), HomeResLogic);
+        BuildingTipsLogic = new(ui.GetTransform("BuildingTips"));
+        ChallengeStageLogic = new(ui.GetTransform("ChallengeStage"));
+        CommonADLogic = new(ui.GetTransform("CommonAD"));
+    }
+
+    void CheckOffline(int minutesAway)
+    {
+        Player.Offline();
+        if (Player.GetNoviceGuideData() is { UnlockTowerComplete: 0, UnlockTowerSort: <= 1 })
+        {
+            ChangeState(GameStateManager.GuideState, GuideType.UnlockTower);
+            return;
+        }
+        var earned = OfflineIncomeConfigMgr.m_ins.List_Datas.FindAll(row => row.Minute <= minutesAway);
+        if (earned is [.., { Minute: >= 1 }])
+            ChangeState(GameStateManager.OfflineState, new OfflineData { ID = earned.MaxBy(row => row.Minute)!.Id, OfflineMinute = minutesAway });
+    }
+
+    void Open(BaseGameState screen)
+    {
+        BGMSoundType.Click.Play();
+        ChangeState(screen);
+    }
+
+    void CallBoss(int seconds)
+    {
+        isShowBuildingUI = false;
+        GameEventID.G_BossCountdown.Send(seconds);
+        BGMSoundType.BOSSCountdown.Play();
+    }
+
+    void OnBuildingBtnClick(BuildingType type)
+    {
+        isShowBuildingUI = false;
+        GameEventID.U_ClickBuilding.Send(type);
+        switch (type)
+        {
+            case BuildingType.Alchemy: Open(GameStateManager.TowerLayoutState); break;
+            case BuildingType.RankingList: Open(GameStateManager.RankingState); break;
+            case BuildingType.Shop: Open(GameStateManager.ShopState); break;
+            default: isShowBuildingUI = true; break;
+        }
+        CurrentClickBuilding = type;
+    }
+
+    void TownOrBattlefield(bool town)
+    {
+        isTown = town;
+        HomePageUIControllerLogic.TownOrBattlefield(isTown);
+        HideBuildingBtnBubble();
+        SetChallengeStage(false);
+        CommonADLogic.TownOrBattlefield(isTown);
+    }
+
+    void ToBattleScence(bool inBattle) => SetBattleUIActive(inBattle);
+
+    void SetChallengeStage(bool show)
+    {
+        isShowChallengeStage = show;
+        ChallengeStageLogic.SetState(show);
+    }
+
+    void CheckClick()
+    {
+        if (Stage.Input.WasPressed() && (!isTown || isShowChallengeStage))
+            HideBuildingBtnBubble();
+    }
+
+    void HideBuildingBtnBubble()
+    {
+        if (!isShowBuildingUI)
+            return;
+        isShowBuildingUI = false;
+        GameEventID.U_HideBuildingBtnBubble.Send(CurrentClickBuilding);
+    }
 }

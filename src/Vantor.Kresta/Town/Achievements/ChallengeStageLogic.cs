@@ -1,0 +1,85 @@
+namespace Vantor.Kresta;
+
+/// <summary>The boss-kill achievements: three chests, of which the middle one is the next to be claimed.</summary>
+public sealed class ChallengeStageLogic
+{
+    readonly Subscriptions subscriptions = new();
+    readonly ChallengeStageData data = UserDataManager.getInstance.GetChallengeStageData();
+    readonly ChallengeStageConfig config = ChallengeStageConfigMgr.m_ins.List_Datas[0];
+    readonly CanvasGroup cgThis;
+    readonly Animator frame;
+    readonly Text txtStageCount;
+    readonly TreasureChestItemLogic[] itemLogics;
+    int currentStage = UserDataManager.getInstance.BaseUserInfo.KillBossCount;
+
+    public ChallengeStageLogic(Node parent)
+    {
+        (cgThis, frame) = (parent.Get<CanvasGroup>()!, parent.Bind<Animator>("frame"));
+        parent.BindText("txtTitle", "成就奖励");
+        parent.BindText("txtTask", "已挑战关卡:");
+        parent.BindButton("btnClose", GameAction.KillBossCountState, false);
+        txtStageCount = parent.Bind<Text>("txtStageCount");
+        itemLogics = [.. parent.Bind<Node>("TreasureChestGroup").Children.Select(child => new TreasureChestItemLogic(child))];
+        itemLogics[1].ReceiveUI();
+        subscriptions.On<int>(GameEventID.GL_ROUNDBOSS, CheckChallengeStage);
+        SetState(false);
+        SetDotClaimRewardsState();
+    }
+
+    public void Dispose() => subscriptions.Clear();
+
+    public void SetState(bool isShow)
+    {
+        if (isShow)
+        {
+            CheckStage();
+            frame.Play();
+        }
+        UIUtils.SetCGState(cgThis, isShow);
+    }
+
+    public void ReceiveReward()
+    {
+        if (!JudgeIsCanReceive())
+        {
+            GameEvents.Tip("未达到目标");
+            return;
+        }
+        var (resource, amount) = (config.RewardValue[0], Math.Max(data.CurrntStage, 1) * config.RewardValue[1]);
+        GameEvents.ChangeRes(resource, amount);
+        GameEventID.U_ShowObtainPanel.Send(new ObtainData { ResID = resource, Count = amount });
+        data.TargetStage = config.AddCount * ++data.CurrntStage;
+        data.ReceiveState = data.TargetStage < currentStage ? 1 : 0;
+        CheckStage();
+        SetDotClaimRewardsState();
+    }
+
+    bool JudgeIsCanReceive() => currentStage != 0 && currentStage >= data.TargetStage;
+
+    void CheckChallengeStage(int kills)
+    {
+        currentStage = kills;
+        CheckStage();
+        SetDotClaimRewardsState();
+    }
+
+    void CheckStage()
+    {
+        var claimed = data.CurrntStage;
+        txtStageCount.Value = $"{currentStage}";
+        itemLogics[0].Show(TargetOf(claimed - 1), ReceivedStateType.Received);
+        itemLogics[1].Show(TargetOf(claimed), JudgeIsCanReceive() ? ReceivedStateType.Unclaimed : ReceivedStateType.NotArrived);
+        itemLogics[2].Show(TargetOf(claimed + 1), ReceivedStateType.NotArrived);
+        itemLogics[0].SetState(claimed > 0);
+    }
+
+    /// <summary>The kills that a chest takes, counting chests from 0. The first takes just one.</summary>
+    int TargetOf(int chest) => Math.Max(chest * config.AddCount, 1);
+
+    void SetDotClaimRewardsState()
+    {
+        if (currentStage == data.TargetStage && data.LastStage < currentStage)
+            (data.LastStage, data.ReceiveState) = (currentStage, data.ReceiveState + 1);
+        GameEventID.U_DotClaimRewardsState.Send(JudgeIsCanReceive());
+    }
+}

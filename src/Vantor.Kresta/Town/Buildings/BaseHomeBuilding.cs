@@ -1,0 +1,79 @@
+namespace Vantor.Kresta;
+
+/// <summary>A building's two nodes: the one in the scene, and the one in the UI that holds its label and buttons.</summary>
+public readonly record struct BuildingSite(BuildingType Type, Node World, UiRect Rect);
+
+/// <summary>A town building, from the home page's load to its unload.</summary>
+public abstract class BaseHomeBuilding
+{
+    const string ClickAnim = "ClickBuilding01";
+    const float ClickAnimSeconds = 1.1f;
+    const int LevelsPerLook = 10, LookCount = 10;
+
+    static readonly Color LockColor = Color.Parse("#727272");
+
+    readonly Waits waits = new();
+    readonly Animator Anim;
+    readonly SpriteRenderer BuildingIcon;
+    readonly BuildingConfig BuildingConfig;
+    readonly Text? txtBuildingName;
+    bool isPlayClickAnim;
+
+    protected BaseHomeBuilding(BuildingSite site)
+    {
+        (BuildingType, RectBuilding) = (site.Type, site.Rect);
+        BuildingConfig = BuildingConfigMgr.m_ins.Dic_Datas[(int)site.Type];
+        BuildingIcon = site.World.Bind<SpriteRenderer>(site.Type.ToString());
+        Anim = site.World.Children[0].Get<Animator>()!;
+        SetBuildingIcon(BuildingConfig.Icon);
+        if (BuildingConfig.Name.Length > 0)
+            txtBuildingName = RectBuilding.BindText("txtBuildingName", BuildingConfig.Name);
+        RectBuilding.BindButton("btnClick", GameAction.ClickBuilding, site.Type);
+    }
+
+    public BuildingType BuildingType { get; }
+    public UiRect RectBuilding { get; }
+
+    protected Subscriptions Subscriptions { get; } = new();
+
+    public virtual void ClickBuilding(bool isShow) { }
+
+    /// <summary>Opens or closes the buttons above the building.</summary>
+    public virtual void BtnBubbleState(bool isShow) { }
+
+    /// <summary>Copies into the record what is kept elsewhere during play.</summary>
+    public virtual void SaveData() { }
+
+    public void Destory()
+    {
+        SaveData();
+        Subscriptions.Clear();
+        waits.Clear();
+    }
+
+    public void PlayClickAnim()
+    {
+        if (isPlayClickAnim)
+            return;
+        isPlayClickAnim = true;
+        Anim.Play(ClickAnim);
+        waits.After(ClickAnimSeconds, () =>
+        {
+            Anim.Stop();
+            (Anim.Node.LocalPosition, Anim.Node.LocalRotation, Anim.Node.LocalScale) = (Vector3.Zero, 0, Vector2.One);
+            isPlayClickAnim = false;
+        });
+    }
+
+    protected void SetBuildingUnLockColor(int locked) => BuildingIcon.Color = locked == 0 ? Color.White : LockColor;
+
+    /// <summary>Writes the level on the label and, from the tenth on, gives the building the look of its level.</summary>
+    protected void ShowLevel(int level, string iconFormat)
+    {
+        txtBuildingName?.Value = $"Lv.{level} {BuildingConfig.Name}";
+        if (level >= LevelsPerLook)
+            SetBuildingIcon(string.Format(iconFormat, $"{Math.Min(level / LevelsPerLook + 1, LookCount):00}"));
+    }
+
+    void SetBuildingIcon(string name) => BuildingIcon.Sprite = UIUtils.GetSprite(name);
+}

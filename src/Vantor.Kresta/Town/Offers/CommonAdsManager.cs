@@ -1,0 +1,42 @@
+namespace Vantor.Kresta;
+
+public sealed record ADUIState(AdsType AdsType, bool IsShow);
+
+/// <summary>Shows the home page's video offers, and brings one back when it has cooled after a watched video.</summary>
+public sealed class CommonAdsManager : SingletonX<CommonAdsManager>
+{
+    readonly Subscriptions subscriptions = new();
+    readonly Waits waits = new();
+
+    public void RegisterEvent() => subscriptions.On<AdsType>(GameEventID.G_ShowAds, ShowAds).On<AdsType>(GameEventID.G_HideAds, HideAds);
+
+    public override void Dispose()
+    {
+        subscriptions.Clear();
+        waits.Clear();
+    }
+
+    /// <summary>The id of an offer's <see cref="ADsRewardConfig"/> row; null for a video that the home page does not offer.</summary>
+    static int? RewardId(AdsType type) => type switch
+    {
+        AdsType.Merchant => 0,
+        AdsType.DroppedBox => 1,
+        AdsType.BattleTreasureChest => 2,
+        _ => null,
+    };
+
+    static void SetShown(AdsType type, bool isShow) => GameEventID.U_SetADUIState.Send(new ADUIState(type, isShow));
+
+    static void ShowAds(AdsType type)
+    {
+        if (RewardId(type) is not null)
+            SetShown(type, true);
+    }
+
+    void HideAds(AdsType type)
+    {
+        if (RewardId(type) is { } id)
+            waits.After(ADsRewardConfigMgr.m_ins.Dic_Datas[id].CoolingTime, () => SetShown(type, true));
+        SetShown(type, false);
+    }
+}
