@@ -155,6 +155,7 @@ public sealed class Main : MainHelper
             return;
         TimerManager.getInstance.Dispose();
         GameResManager.getInstance.Dispose();
+        BuildingGroupManager.getInstance.Dispose();
     }
 
     sealed class Statics

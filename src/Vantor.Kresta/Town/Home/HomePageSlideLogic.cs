@@ -98,7 +98,13 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
 
     void ReturnToTown()
     {
-        AutoMove(DirectionType.Right);
+        if (!GamePlayUtils.getInstance.IsBattle || GamePlayUtils.IsUpagradeTowerAndToCastleComplete())
+        {
+            AutoMove(DirectionType.Right);
+            return;
+        }
+        QuickHoming();
+        GameUtils.ErrGuide();
     }
 
     void AutoMove(DirectionType view)

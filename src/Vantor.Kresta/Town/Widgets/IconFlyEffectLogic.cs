@@ -1,17 +1,5 @@
 namespace Vantor.Kresta;
 
-/// <summary>A request to fly a resource's icon to the resource bar.</summary>
-public sealed class IconFlyEffectData
-{
-    /// <summary>A point of the home canvas.</summary>
-    public Vector3 StartPos { get; set; }
-
-    public GameResType GameResType { get; set; }
-
-    /// <summary>Runs on arrival; this is what credits the resource.</summary>
-    public Action? CallBack { get; set; }
-}
-
 /// <summary>There is one icon for each resource: a second flight takes it over, and each still arrives in its own time.</summary>
 public sealed class IconFlyEffectLogic
 {
