@@ -77,6 +77,9 @@ sealed class Painter(Scene scene, UiSystem ui, IFont font)
                 case Button button:
                     brush = button.Dress(brush);
                     break;
+                case Diorama:
+                    brush = brush with { Matrix = Matrix3x2.CreateScale(Stage.PixelsPerUnit) * brush.Matrix, Unit = Stage.PixelsPerUnit };
+                    break;
                 case Clipper { IsLive: true } clipper:
                     list.Clip = list.Clip.Intersect(clipper.Rect.Bounds.Transform(brush.Matrix));
                     break;

@@ -54,3 +54,6 @@ public sealed class Clipper : Component, IWidget
 {
     public UiRect Rect => (UiRect)Node;
 }
+
+/// <summary>Draws what is inside it in scene units, so that a canvas can show figures that were made for a scene.</summary>
+public sealed class Diorama : Component, IWidget;
