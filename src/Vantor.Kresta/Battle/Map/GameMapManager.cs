@@ -1,0 +1,102 @@
+namespace Vantor.Kresta;
+
+/// <summary>Where the grid lies in the world, and which of its cells can take a tower.</summary>
+public sealed class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
+{
+    /// <summary>How far the ground that takes the pointer reaches beyond the grid: to the edges of the battlefield's view.</summary>
+    static readonly Vector2 GroundMargin = new(0.5f, 2.6f);
+
+    Node? GirdObjParent;
+
+    public GameMap GameMap { get; } = new();
+    public float GridSize => GameMap.GridSize;
+    public float GridSizeHalf => GameMap.GridSizeHalf;
+
+    /// <summary>The grid's lower left corner.</summary>
+    public Vector3 GetOrinPos { get; private set; }
+
+    public Cell StartVector2IntPos => new(0, GameMap.MapRow - 1);
+    public Cell EndVector2IntPos => new(GameMap.MapLine - 1, 0);
+    public Vector3 StartVector3Pos => MapPos2World(StartVector2IntPos);
+    public Vector3 EndVector3Pos => MapPos2World(EndVector2IntPos);
+    Box Area => new(GetOrinPos.XY(), MapPos2World(GameMap.MapRow, GameMap.MapLine).XY());
+
+    public void Ini()
+    {
+        if (ConstData.DicModelData.TryGetValue(ModelPlayManager.getInstance.GameMode, out var data))
+        {
+            GetOrinPos = data.OriginPos;
+            GameMap.SetMapMatMatrix(data.MapRow, data.MapLine, data.GridSize);
+        }
+        GameMap.IniMap();
+        GirdObjParent?.Destroy();
+        GirdObjParent = new("GridObjParent") { Position = Area.Center.WithZ() };
+        GirdObjParent.Add(new BoxCollider { BoxSize = (Area.Size + GroundMargin * 2).WithZ() });
+    }
+
+    public override void Dispose()
+    {
+        GirdObjParent?.Destroy();
+        GameMap.ResetMap();
+    }
+
+    /// <summary>What lies above or to the right of the grid counts as its last row or column.</summary>
+    public Cell WorldPos2Map(Vector3 pos)
+    {
+        var offset = (pos - GetOrinPos) / GridSize;
+        return new(Math.Min((int)offset.X, GameMap.MapLine - 1), Math.Min((int)offset.Y, GameMap.MapRow - 1));
+    }
+
+    /// <summary>The cell's lower left corner.</summary>
+    public Vector3 MapPos2World(int r, int l) => GetOrinPos + GridSize * new Vector3(l, r, 0);
+
+    public Vector3 MapPos2World(Cell cell) => MapPos2World(cell.Y, cell.X);
+
+    /// <summary>The cell's centre.</summary>
+    public Vector3 GetNpcPos(int r, int l) => MapPos2World(r, l) + new Vector3(GridSizeHalf, GridSizeHalf, 0);
+
+    public Vector3 GetNpcPos(Cell cell) => GetNpcPos(cell.Y, cell.X);
+
+    public Vector3 GetCityPortPos() => EndVector3Pos;
+
+    public Cell CampGridPos(Cell cell) => new(Math.Clamp(cell.X, 0, GameMap.MapLine - 1), Math.Clamp(cell.Y, 0, GameMap.MapRow - 1));
+
+    public bool IsOutMap(Vector3 pos) => !Area.Contains(pos.XY());
+
+    public bool IsSpeicalPos(Vector3 pos) => WorldPos2Map(pos) is var cell && (cell == StartVector2IntPos || cell == EndVector2IntPos);
+
+    /// <summary>Whether the cell is off the grid, blocked, the next on a monster's way, or the start or the end.</summary>
+    public bool IsGridOccupied(Vector3 pos)
+    {
+        var cell = WorldPos2Map(pos);
+        return GameMap.IsGridOccupied(cell.Y, cell.X) || GameObjManager.getInstance.IsMonsterInGrid(cell) || IsSpeicalPos(pos);
+    }
+
+    /// <summary>Whether a tower can stand there, and leave the monsters a way from the start to the end.</summary>
+    public bool CanBuildAt(Vector3 pos)
+    {
+        if (IsOutMap(pos) || IsGridOccupied(pos))
+            return false;
+        var cell = GetGirdData(pos);
+        cell.Mask = ConstData.Mask_Occupy;
+        var isOpen = NavigationManager.getInstance.FindingPath(StartVector2IntPos, EndVector2IntPos).Count > 0;
+        cell.Mask = ConstData.Mask_None;
+        return isOpen;
+    }
+
+    public void SetGridValueDirect(int r, int l, byte v) => GameMap.AlterMap(r, l, v);
+
+    public void SetGridOccupied(Vector3 pos, byte v)
+    {
+        if (!IsGridOccupied(pos))
+            GetGirdData(pos).Mask = v;
+    }
+
+    public GameMap.GirdData GetGirdData(Vector3 pos) => GetGridDataByIndex(WorldPos2Map(pos));
+
+    public GameMap.GirdData GetGridDataByIndex(Cell cell) => GameMap.GetGridDataByIndex(cell);
+
+    public GameMap.GirdData[] GetNeihourhood(GameMap.GirdData cell) => GameMap.GetNeibourHood(cell);
+
+    public int GetGameMapLine() => GameMap.MapLine;
+}

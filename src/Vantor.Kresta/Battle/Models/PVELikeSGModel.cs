@@ -1,0 +1,118 @@
+namespace Vantor.Kresta;
+
+/// <summary>The model of every battle: ordinary waves, and a boss whenever the town calls one.</summary>
+public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
+{
+    /// <summary>The monsters of this wave that died or escaped, by id so that none is counted twice.</summary>
+    readonly HashSet<int> dead = [];
+
+    /// <summary>The bosses killed in all of the player's battles.</summary>
+    public int BossIndex { get; private set; }
+
+    public override int GetBossIndex => BossIndex;
+    public int DeadCount => dead.Count;
+    public int KillCount { get; private set; }
+    public bool IsWaveStart { get; private set; }
+
+    /// <summary>The field has been cleared for a boss, and no wave has begun since.</summary>
+    public bool IsBossAnnounced { get; private set; }
+
+    public override void NextWave()
+    {
+        (IsWaveStart, IsBossAnnounced, KillCount) = (true, false, 0);
+        dead.Clear();
+        base.NextWave();
+    }
+
+    public void DelayNextWave()
+    {
+        var isBoss = MonsterGroup.ToNextCreateType();
+        if (isBoss)
+            GameEventID.GL_BATTLEBOSSSTART.Send();
+        Pause(isBoss ? 0 : Settings.WaitWavetTime);
+        PlayGainEffect();
+    }
+
+    public override void WaringBossComming()
+    {
+        IsBossAnnounced = true;
+        MonsterGroup.Destory();
+        DestoryTimer();
+        ShowWaitTime(0);
+        MonsterGroup.DoCtreateBossID(RandomMonsters);
+        GameEventID.GL_SHOWBOSS.Send(true);
+        GameEventID.GL_BOSSINFMESS.Send(MonsterGroup.GetBossId);
+    }
+
+    public override void ToBoss() => MonsterGroup.NextCreateType = GamePlayUtils.BossType;
+
+    public override void ToNormal() => MonsterGroup.NextCreateType = GamePlayUtils.OrdinaryType;
+
+    protected override void Begin()
+    {
+        IsWaveStart = IsBossAnnounced = false;
+        BossIndex = UserDataManager.getInstance.BaseUserInfo.KillBossCount;
+        GameEventID.GL_ROUNDBOSS.Send(BossIndex);
+        Subscriptions
+            .On<EventRemoveMonster>(GameEventID.GL_RemoveObj, KillMonsterEvent)
+            .On(GameEventID.GL_CONTINUEGAME, ContinueGameEvent)
+            .On(GameEventID.GL_FIRSTTOWERBUILDED, GamePlay);
+        // A novice's first wave waits for the first tower.
+        if (GamePlayUtils.IsUpagradeTowerComplete())
+            NextWave();
+    }
+
+    void GamePlay(GameEvent e)
+    {
+        if (!IsWaveStart)
+            NextWave();
+    }
+
+    void ContinueGameEvent(GameEvent e) => DelayNextWave();
+
+    void KillMonsterEvent(EventRemoveMonster removal)
+    {
+        if (GameObjManager.getInstance.GetObj(removal.InstanceID) is not BaseMonster monster || !dead.Add(monster.InstanceID))
+            return;
+        if (removal.IsDestory)
+        {
+            KillCount++;
+            if (monster.IsBoss)
+                GameEventID.GL_ROUNDBOSS.Send(++BossIndex);
+            GamePlayUtils.PlayBattleVoice((int)GameSoundConfig.DropCoin);
+        }
+        if (DeadCount == MonsterGroup.GetMonsterRepeat())
+            EndWave(monster);
+    }
+
+    /// <summary>After a novice's first wave it is the guide that goes on, and after a boss the result panel.</summary>
+    void EndWave(BaseMonster last)
+    {
+        if (!GamePlayUtils.IsNormalBattleEndGuideComplete())
+        {
+            GameEventID.GL_NORMALBATTLEEND.Send();
+            return;
+        }
+        if (last.IsBoss)
+            return;
+        DelayNextWave();
+        if (GamePlayUtils.IsOverProtectTime() && DeadCount != KillCount)
+            GameEventID.GL_NORMALFAIL.Send(new LostWave(last.TableID, DeadCount - KillCount));
+    }
+
+    void PlayGainEffect()
+    {
+        if (KillCount == 0 || !GamePlayUtils.getInstance.IsBattle ||
+            MonsterConfigMgr.m_ins.Dic_Datas.GetValueOrDefault(MonsterGroup.MonsterID) is not { Type: not GamePlayUtils.BossType } row)
+        {
+            return;
+        }
+        foreach (var pair in row.Value)
+        {
+            if (pair[0] == ConstData.DiamondID)
+                GameEventID.GL_GainDiamond.Send(new IconFlyEffectData { StartPos = new(10), GameResType = GameResType.Diamond });
+            else if (pair[0] == ConstData.GoldID)
+                GameEventID.GL_CainGold.Send(new IconFlyEffectData { GameResType = GameResType.Gold });
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Vantor.Kresta;
+
+/// <summary>A tower at one level. An upgrade replaces the object.</summary>
+public class BaseTower : AttackerObj
+{
+    readonly List<SkillCD> SkillCDList = [];
+
+    public DefensiveTownerConfig Config { get; private set; } = null!;
+
+    /// <summary>The factor that buffers put on the attack.</summary>
+    public float AttackPet { get; set; } = 1;
+
+    /// <summary>The range, in world units.</summary>
+    public float AttackDis { get; private set; }
+
+    public override void Ini()
+    {
+        Config = DefensiveTownerConfigMgr.m_ins.Dic_Datas[TableID];
+        base.Ini();
+        SkillCDList.Clear();
+        foreach (var skill in Config.Skill1)
+            SetAttackCD(skill, 0);
+        (AttackPet, AttackDis) = (1, Config.AttackDis * GameMapManager.getInstance.GridSize);
+    }
+
+    public override void Update(float time)
+    {
+        base.Update(time);
+        foreach (var entry in SkillCDList)
+            entry.CD = GameUtils.CountCD(time, entry.CD);
+    }
+
+    public override float GetAttackValue() => Config.Attack * AttackPet;
+
+    public void SetAttackCD(int skillID, float cd)
+    {
+        if (FindCD(skillID) is { } entry)
+            entry.CD = cd;
+        else
+            SkillCDList.Add(new(skillID) { CD = cd });
+    }
+
+    public bool CanAttack(int skillID) => FindCD(skillID) is { CD: <= 0 };
+
+    public void UpdateLvPos() => ViewManager.getInstance.UpdateTowerLvPos(InstanceID, Position + ConstData.OffPosTowerLv);
+
+    SkillCD? FindCD(int skillID)
+    {
+        foreach (var entry in SkillCDList)
+            if (entry.SkillID == skillID)
+                return entry;
+        return null;
+    }
+
+    sealed class SkillCD(int skillID)
+    {
+        public readonly int SkillID = skillID;
+        public float CD;
+    }
+}
+
+public sealed class ArcheryTower : BaseTower;

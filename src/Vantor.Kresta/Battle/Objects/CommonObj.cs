@@ -1,0 +1,66 @@
+namespace Vantor.Kresta;
+
+/// <summary>A battle object whose components do its work, in the order of its table row.</summary>
+public class CommonObj : BaseObj, IDisposable
+{
+    readonly OrderedDictionary<ComponentType, BaseCompent> DicComp = [];
+
+    public virtual void Ini() => ResetCompent();
+
+    public virtual void Update(float time)
+    {
+        foreach (var (_, component) in DicComp)
+            component.OnUpdate(time);
+    }
+
+    /// <summary>Ends a life, keeping the node and the components for the next.</summary>
+    public virtual void Retrieve() { }
+
+    /// <summary>Ends a life, and gives up the node and the components.</summary>
+    public void Destory()
+    {
+        Retrieve();
+        foreach (var (_, component) in DicComp)
+        {
+            component.OnDestory();
+            PoolManager.ReleaseObject(component);
+        }
+        DicComp.Clear();
+        GameUtils.DestoryGameObj(GameObj);
+        GameObj = null;
+    }
+
+    /// <summary>The pool drops the object, so nothing will come back for what it has kept.</summary>
+    public void Dispose()
+    {
+        Destory();
+        ViewManager.getInstance.Forget(InstanceID);
+    }
+
+    public void ResetCompent()
+    {
+        foreach (var (_, component) in DicComp)
+            component.OnIni();
+    }
+
+    /// <summary>The first component of a kind stays.</summary>
+    public void AddComp(ComponentType type, BaseCompent baseCompent)
+    {
+        if (DicComp.TryAdd(type, baseCompent))
+            baseCompent.Owner = this;
+        else
+            PoolManager.ReleaseObject(baseCompent);
+    }
+
+    public BaseCompent? GetComp(ComponentType type) => DicComp.TryGetValue(type, out var component) ? component : null;
+
+    /// <summary>The object's buffers, if it can hold any.</summary>
+    public SkillBufferComp? Buffers => GetComp(ComponentType.BUFFER) as SkillBufferComp;
+
+    public AttackRecordComp? Record => GetComp(ComponentType.RECORD) as AttackRecordComp;
+}
+
+public class AttackerObj : CommonObj
+{
+    public virtual float GetAttackValue() => 0;
+}

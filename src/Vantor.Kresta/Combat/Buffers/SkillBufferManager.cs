@@ -1,0 +1,104 @@
+namespace Vantor.Kresta;
+
+/// <summary>The buffers of one object, in the order of their arrival.</summary>
+public sealed class SkillBufferManager
+{
+    readonly List<BufferBase> DirBuffer = [];
+
+    /// <summary>How many had arrived by the last update. The rules for adding do not see the later ones.</summary>
+    int settled;
+
+    public IReadOnlyList<BufferBase> Buffers => DirBuffer;
+
+    /// <summary>Adds a buffer, if the rules of its row let it join those of the same kind.</summary>
+    public BufferBase? HandleSimilarBuffer(CommonObj obj, int sLv, int bufferId, CommonObj caster)
+    {
+        var row = BufferConfigMgr.m_ins.Dic_Datas[bufferId];
+        if (row.SameAttack == ConstData.StrUNSAMEAATTACKER && FirstOfRow(bufferId, settled)?.CasterID == caster.InstanceID)
+            return null;
+        for (var i = 0; i < settled; i++)
+            if (DirBuffer[i].Type == row.Type && !Admits(FirstOfRow(DirBuffer[i].BufferID, settled)!, row))
+                return null;
+
+        var buffer = (BufferBase)PoolManager.AcquireObject(row.Class);
+        DirBuffer.Add(buffer);
+        buffer.Ini(obj, sLv, row, caster);
+        return buffer;
+    }
+
+    public void Upate(float time)
+    {
+        foreach (var buffer in DirBuffer)
+            buffer.Upate(time);
+        for (var i = 0; i < DirBuffer.Count; i++)
+        {
+            if (DirBuffer[i] is not { IsInEffect: true } ended)
+                continue;
+            DirBuffer.RemoveAt(i--);
+            GameEventManager.RemoveViewBufferEvent(ended.InstanceID);
+            PoolManager.ReleaseObject(ended);
+        }
+        settled = DirBuffer.Count;
+    }
+
+    /// <summary>Drops every buffer without ending it: the holder's factors are set afresh for its next life.</summary>
+    public void Destory()
+    {
+        foreach (var buffer in DirBuffer)
+            PoolManager.ReleaseObject(buffer);
+        DirBuffer.Clear();
+        settled = 0;
+    }
+
+    public BufferBase? Find(int instanceID)
+    {
+        foreach (var buffer in DirBuffer)
+            if (buffer.InstanceID == instanceID)
+                return buffer;
+        return null;
+    }
+
+    /// <summary>Whether a buffer of the row is there, even one that has only just come or ended.</summary>
+    public bool Holds(int bufferId) => FirstOfRow(bufferId, DirBuffer.Count) is not null;
+
+    public void InEffect(int id) => Find(id)?.InEffect();
+
+    public void InEffectByEffectID(int effectID) => DirBuffer.Find(buffer => buffer.BufferID == effectID && !buffer.IsInEffect)?.InEffect();
+
+    /// <summary>1 plus the changes of the buffers that now act on the attribute, and never below 0.</summary>
+    public float Factor(string attribute)
+    {
+        var factor = 1f;
+        foreach (var buffer in DirBuffer)
+            if (buffer is AlterBuffer { IsInEffect: false } alter && alter.AttriName == attribute)
+                factor += alter.ChangeValue;
+        return Math.Max(0, factor);
+    }
+
+    /// <summary>Applies a newcomer's rule to a buffer of its kind.</summary>
+    static bool Admits(BufferBase held, BufferConfig row)
+    {
+        switch (row.AddType)
+        {
+            case ConstData.BuffAddType_OVERLAY:
+                held.OverLay();
+                return false;
+            case ConstData.BuffAddType_EXTEND:
+                held.KeepTimeLimit += row.Time;
+                return false;
+            case ConstData.BuffAddType_REPLACE:
+                held.InEffect();
+                return true;
+            default:
+                return row.AddType != ConstData.BUffAddType_UNIQUE;
+        }
+    }
+
+    BufferBase? FirstOfRow(int bufferId, int among)
+    {
+        for (var i = 0; i < among; i++)
+            if (DirBuffer[i].BufferID == bufferId)
+                return DirBuffer[i];
+        return null;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Kresta;
+
+/// <summary>An own copy of an area query, which an effect applied to one of its monsters cannot overwrite.</summary>
+[InlineArray(GameObjManager.MaxTargets)]
+public struct MonstersAround
+{
+    CommonObj? first;
+
+    public MonstersAround(Vector3 center, float radius) =>
+        GameObjManager.getInstance.GetTargets(center, radius, GameObjType.Monster).CopyTo(this);
+}
+
+/// <summary>Deals the hit on the struck monster to those around it, and with "itarget" 1 to that monster too.</summary>
+public sealed class RangeDamage : SkillEffectComBase
+{
+    public override float Effect(in Strike strike)
+    {
+        var spared = strike.Oparams.Int(ConstData.Key_Itarget) == 1 ? null : strike.Target;
+        var damage = strike.Hit(strike.Oparams.IsMagic());
+        foreach (var obj in new MonstersAround(strike.Target.Position, strike.Radius))
+        {
+            if (obj is not BaseMonster monster || monster == spared)
+                continue;
+            monster.HP -= damage;
+            strike.TargetList.Add(monster.InstanceID);
+        }
+        return -damage;
+    }
+}
+
+/// <summary>Applies the row "settingId" to the monsters around the struck one, and with "itarget" 1 to that one too.</summary>
+public sealed class RangeBufferComp : SkillEffectComBase
+{
+    public override float Effect(in Strike strike)
+    {
+        var spared = strike.Oparams.Int(ConstData.Key_Itarget) == 1 ? null : strike.Target;
+        foreach (var monster in new MonstersAround(strike.Target.Position, strike.Radius))
+        {
+            if (monster is null || monster == spared)
+                continue;
+            SkillUnitl.AttackResult(strike.Oparams.Int(ConstData.Key_SettingID), strike.Caster, monster, strike.TargetList);
+            // The row may have been one of damage, and then its kills must be reported.
+            if (!strike.TargetList.Contains(monster.InstanceID))
+                strike.TargetList.Add(monster.InstanceID);
+        }
+        return 0;
+    }
+}

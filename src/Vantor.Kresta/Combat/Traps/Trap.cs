@@ -1,0 +1,65 @@
+namespace Vantor.Kresta;
+
+/// <summary>Carries the auras of an effect row at one place, with its tower's attack, for its duration or until that tower goes.</summary>
+public sealed class Trap : AttackerObj
+{
+    SkillEffectComBase? SkillBaseTrap, SkillOnceTrap;
+    BaseTower Owner = null!;
+    int ownerID;
+
+    public int EffectId { get; private set; }
+
+    /// <summary>Whether it is a tower's passive skill, and not something that a shot has left.</summary>
+    public bool IsAura { get; set; }
+
+    public void Effect(int effectid, BaseTower caster) => (EffectId, Owner, ownerID, IsAura) = (effectid, caster, caster.InstanceID, false);
+
+    public override float GetAttackValue() => Owner.GetAttackValue();
+
+    public override void Update(float time)
+    {
+        if (GameObjManager.getInstance.GetObj(ownerID) is { Enable: true })
+        {
+            SkillBaseTrap ??= CreateSkillTraps();
+            SkillBaseTrap.Update(time);
+            SkillOnceTrap?.Update(time);
+            if (!SkillBaseTrap.IsDestory)
+                return;
+        }
+        Retrieve();
+        GameEventManager.CreateGameDestoryEvent(InstanceID, isDestory: true);
+    }
+
+    /// <summary>Keeps nothing, not even its look: the next trap may be of another row.</summary>
+    public override void Retrieve()
+    {
+        End(ref SkillBaseTrap);
+        End(ref SkillOnceTrap);
+        GameUtils.DestoryGameObj(GameObj);
+    }
+
+    static void End(ref SkillEffectComBase? aura)
+    {
+        if (aura is null)
+            return;
+        aura.Destory();
+        PoolManager.ReleaseObject(aura);
+        aura = null;
+    }
+
+    SkillEffectComBase CreateSkillTraps()
+    {
+        var data = SkillEffectConfigMgr.m_ins.Dic_Datas[EffectId].Oparams;
+        if (data.Has(ConstData.Key_SkID))
+            SkillOnceTrap = CreateSkillTrap(ConstData.TYPE_EFFECT_ADD_TRAPONE, data.Int(ConstData.Key_SkID));
+        return CreateSkillTrap(ConstData.TYPE_EFFECT_ADD_TRAP, EffectId);
+    }
+
+    SkillEffectComBase CreateSkillTrap(string type, int effectid)
+    {
+        var aura = SkillEffectManager.getInstance.GetSkillEffect(type);
+        aura.Ini();
+        aura.Effect(new(effectid, this, this, [], default));
+        return aura;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vantor.Kresta;
+
+public sealed partial class GameUtils
+{
+    /// <summary>Changes the wallet by each pair and shows its resource at the position.</summary>
+    public static void ResChange(int[][] config, float sign, Vector3 position)
+    {
+        foreach (var pair in config)
+        {
+            ResChange(pair, sign);
+            ShowDropItemFx(pair[0], position);
+        }
+    }
+
+    /// <summary>A resource's id is also the id of its drop effect.</summary>
+    public static void ShowDropItemFx(int id, Vector3 position) => GameEventManager.PlayEffectAtPos(0, id, position);
+
+    public static void DropperFromMonster(int id, Vector3 position) => ResChange(MonsterConfigMgr.m_ins.Dic_Datas[id].Value, 1, position);
+
+    /// <summary>What an escaped monster takes: a share of each resource that it is after, and at least 1.</summary>
+    public static void DamageByMonster(int id)
+    {
+        if (!GamePlayUtils.IsOverProtectTime())
+            return;
+        foreach (var pair in MonsterConfigMgr.m_ins.Dic_Datas[id].Damage)
+            GameEvents.ChangeRes(pair[0], -Math.Max(1, GameResManager.getInstance.GetResValue(pair[0]) * pair[1] * 0.01f));
+    }
+}
