@@ -8,7 +8,8 @@ public sealed class TowerInfoGroupLogic(Node parent, TowerUnitData towers)
 
     int aoe, atktype = 1;
 
-    public IReadOnlyList<TowerInfoItemLogic> TowerInfoItemLogics { get; } = [.. parent.Children.Select(card => new TowerInfoItemLogic(card))];
+    public IReadOnlyList<TowerInfoItemLogic> TowerInfoItemLogics { get; } =
+        [.. parent.Children.Select(card => new TowerInfoItemLogic(card))];
 
     public void SelectTypePage(int type)
     {
