@@ -5,11 +5,9 @@ public sealed class UpgradeState(KRGameStateManager manager) : NoticeState(manag
 {
     public override void OnLoad(BaseGameState? previousState, object? data)
     {
-        var type = (BuildingType)data!;
-        var building = BuildingConfigMgr.m_ins.Dic_Datas[(int)type];
-        var level = UserDataManager.getInstance.GetBuildingLevel(type);
+        var (type, town) = ((BuildingType)data!, BuildingGroupManager.getInstance);
         var ui = new UpgradeUIControllerLogic(this);
-        ui.SetTitle($"{building.Name} Lv.{level}");
-        ui.SetPicture(UIUtils.GetSprite(building.Icon));
+        ui.SetTitle($"{BuildingConfigMgr.m_ins.Dic_Datas[(int)type].Name} Lv.{town.GetBuildingLevel(type)}");
+        ui.SetPicture(town.GetBuildingLook(type));
     }
 }

@@ -5,18 +5,21 @@ public sealed class ReadADRewardState(KRGameStateManager manager) : BaseGameStat
 {
     AdsType adsType;
     ADsRewardConfig? config;
+    bool isPaid;
 
     public override void OnLoad(BaseGameState? previousState, object? data)
     {
         adsType = data as AdsType? ?? default;
-        config = adsType switch
-        {
-            AdsType.Merchant => ADsRewardConfigMgr.m_ins.Dic_Datas[0],
-            AdsType.DroppedBox => ADsRewardConfigMgr.m_ins.Dic_Datas[1],
-            AdsType.BattleTreasureChest => ADsRewardConfigMgr.m_ins.Dic_Datas[2],
-            _ => null,
-        };
+        config = CommonAdsManager.RewardId(adsType) is { } id ? ADsRewardConfigMgr.m_ins.Dic_Datas[id] : null;
+        isPaid = false;
         new ReadADRewardUIControllerLogic(this).ShowOffer(adsType, config?.Reward ?? []);
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (isPaid)
+            Close();
     }
 
     public override void OnAction(GameAction action, object? data)
@@ -34,6 +37,10 @@ public sealed class ReadADRewardState(KRGameStateManager manager) : BaseGameStat
     {
         GameEventID.G_HideAds.Send(adsType);
         GameEventID.G_MultipleResValueChange.Send(reward.Select(pair => new ResValueChange(pair[0], pair[1])).ToList());
-        Close();
+
+        // The battle goes on behind the video and may have opened a guide above this popup, which then waits for its turn to close.
+        isPaid = true;
+        if (GameStateManager.CurrentState == this)
+            Close();
     }
 }

@@ -33,6 +33,7 @@ public abstract class BaseHomeBuilding
 
     public BuildingType BuildingType { get; }
     public UiRect RectBuilding { get; }
+    public Sprite? Look => BuildingIcon.Sprite;
 
     protected Subscriptions Subscriptions { get; } = new();
 

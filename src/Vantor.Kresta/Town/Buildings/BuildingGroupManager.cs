@@ -49,6 +49,8 @@ public sealed class BuildingGroupManager : SingletonX<BuildingGroupManager>
 
     public UiRect GetRectBuilding(BuildingType type) => dicBuilding[type].RectBuilding;
 
+    public Sprite? GetBuildingLook(BuildingType type) => dicBuilding[type].Look;
+
     /// <summary>Where a widget is on the home canvas.</summary>
     public Vector2 GetGainIconPos(UiRect target) => target.BoundsIn(rectHomeCanvas).Center;
 

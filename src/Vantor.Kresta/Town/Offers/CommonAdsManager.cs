@@ -17,7 +17,7 @@ public sealed class CommonAdsManager : SingletonX<CommonAdsManager>
     }
 
     /// <summary>The id of an offer's <see cref="ADsRewardConfig"/> row; null for a video that the home page does not offer.</summary>
-    static int? RewardId(AdsType type) => type switch
+    public static int? RewardId(AdsType type) => type switch
     {
         AdsType.Merchant => 0,
         AdsType.DroppedBox => 1,
