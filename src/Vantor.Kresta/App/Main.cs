@@ -109,6 +109,7 @@ public sealed class Main : MainHelper
         GameStateManager.Update();
         SceneControllerManager.OnUpdate();
         ProductionManager.Existing?.Update();
+        AIManager.Existing?.Update();
     }
 
     public override void OnBackPress() { }
@@ -154,6 +155,7 @@ public sealed class Main : MainHelper
         if (!IsSignin)
             return;
         TimerManager.getInstance.Dispose();
+        AIManager.getInstance.Dispose();
         GameResManager.getInstance.Dispose();
         BuildingGroupManager.getInstance.Dispose();
     }

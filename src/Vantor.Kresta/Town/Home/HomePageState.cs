@@ -75,6 +75,7 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         ChallengeStageLogic.Dispose();
         CommonADLogic.Dispose();
         CommonAdsManager.getInstance.Dispose();
+        AIManager.getInstance.Dispose();
 
         // The player's next absence begins here.
         Player.Offline();
@@ -85,6 +86,8 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
     {
         base.OnUpdate();
         TouchLogic();
+        // The main loop steps them too: they walk at half this pace behind a popup.
+        AIManager.getInstance.Update();
         CheckClick();
     }
 
@@ -123,6 +126,7 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
 
     static void InitMgr()
     {
+        AIManager.getInstance.InitData();
         GameResManager.getInstance.Startup();
         ProductionManager.getInstance.Startup();
         CommonAdsManager.getInstance.RegisterEvent();

@@ -5,8 +5,12 @@ public sealed record ADUIState(AdsType AdsType, bool IsShow);
 /// <summary>Shows the home page's video offers, and brings one back when it has cooled after a watched video.</summary>
 public sealed class CommonAdsManager : SingletonX<CommonAdsManager>
 {
+    const int MerchantID = 11, MerchantExitRoute = 76;
+    const float MerchantAwaySeconds = 3;
+
     readonly Subscriptions subscriptions = new();
     readonly Waits waits = new();
+    BaseBehaviour? merchant;
 
     public void RegisterEvent() => subscriptions.On<AdsType>(GameEventID.G_ShowAds, ShowAds).On<AdsType>(GameEventID.G_HideAds, HideAds);
 
@@ -14,6 +18,21 @@ public sealed class CommonAdsManager : SingletonX<CommonAdsManager>
     {
         subscriptions.Clear();
         waits.Clear();
+        merchant = null;
+    }
+
+    /// <summary>Makes a walker whose coming and going shows and hides the merchant's offer. It waits out of sight to be sent.</summary>
+    public void IniMerchant()
+    {
+        merchant = AIManager.getInstance.CreateNPC(MerchantID);
+        merchant.RouteFeedback(MerchantRoute);
+    }
+
+    /// <summary>Sends the merchant walker on its way in or out.</summary>
+    public void MerchantShowState(bool isShow)
+    {
+        merchant?.SetScaleX(1);
+        merchant?.SetAIIndex(isShow ? 0 : 1);
     }
 
     /// <summary>The id of an offer's <see cref="ADsRewardConfig"/> row; null for a video that the home page does not offer.</summary>
@@ -31,6 +50,16 @@ public sealed class CommonAdsManager : SingletonX<CommonAdsManager>
     {
         if (RewardId(type) is not null)
             SetShown(type, true);
+    }
+
+    void MerchantRoute(int step)
+    {
+        switch (step)
+        {
+            case BaseBehaviour.Left: waits.After(MerchantAwaySeconds, () => MerchantShowState(true)); break;
+            case BaseBehaviour.StartedWaiting: SetShown(AdsType.Merchant, true); break;
+            case MerchantExitRoute: SetShown(AdsType.Merchant, false); break;
+        }
     }
 
     void HideAds(AdsType type)
