@@ -37,8 +37,7 @@ public sealed class TowerSalePanel(Node parent)
     public void Upgrade()
     {
         var (instanceID, tableID) = SelectedTower;
-        // A tower that was sold or upgraded stays registered for a frame, but its cell names it no longer.
-        if (OperateBuildingManager.getInstance.GetSelecedTower()?.InstanceID != instanceID)
+        if (!GamePlayUtils.CanUpgradeTower(instanceID, tableID))
             return;
         if (!GameUtils.IsUpgradeTowerCostEnough(tableID))
         {

@@ -1,0 +1,212 @@
+namespace Vantor.Kresta;
+
+/// <summary>The battle screen. It is part of the home page, which makes it, steps it and passes its actions on.</summary>
+public sealed class BattleLogic(HomePageState homeState)
+{
+    readonly Subscriptions subscriptions = new();
+    readonly BattleWinLogic BattleWinLogic = new();
+    readonly BattleFailLogic BattleFailLogic = new(homeState);
+    Node Parent = null!, BattleParent = null!, dotClaimRewards = null!;
+    Text WaitTime = null!, MonsterRounds = null!;
+    TowerItemLogic[] ArrayTowerItemLogic = null!;
+    TowerSalePanel TowerSalePanel = null!;
+    BossInfLogic BossInfLogic = null!;
+    BattleNormalFailLogic? BattleNormalFailLogic;
+    BattleGuyProtectonLogic? BattleGuyProtectonLogic;
+    double BossStartTime;
+
+    public bool IsBattleStart { get; private set; }
+
+    /// <summary>The battle stands still while a boss's result is shown.</summary>
+    public bool IsPaused { get; private set; }
+
+    public ConstData.ChangeState<BaseGameState>? ChangeState { get; set; }
+
+    public static bool IsOverProtectedTime() => BattleGuyProtectonLogic.IsOverTime();
+
+    public static void CallSaleTower() => OperateBuildingManager.getInstance.SaleTower();
+
+    public void Ini(SceneControllerLogic sLogic, HomePageUIControllerLogic uicontrol)
+    {
+        BindUI(uicontrol.Parent);
+        RegisterEvent();
+        GamePlayUtils.getInstance.MainCamera = OperateBuildingManager.getInstance.Camera = sLogic.StateCamera;
+        // The guide asks for a card before the battle has started, and starts it only once.
+        IniTowners();
+        if (GamePlayUtils.IsNormalBattleStartGuideComplete() || GamePlayUtils.IsTowerInBattle() && GamePlayUtils.IsGuideComplete())
+            BattleStart();
+    }
+
+    public void Update()
+    {
+        if (IsBattleStart && !IsPaused)
+            GamePlayManager.getInstance.Update(Stage.Clock.DeltaTime);
+    }
+
+    public void Dispose()
+    {
+        GamePlayManager.getInstance.Dispose();
+        IsBattleStart = GamePlayUtils.getInstance.IsBattle = false;
+        subscriptions.Clear();
+        BattleGuyProtectonLogic?.Dispose();
+        BattleNormalFailLogic?.Dispose();
+    }
+
+    /// <summary>The view has come to rest on the battlefield, or in the town.</summary>
+    public void SetInBattle(bool show)
+    {
+        GamePlayUtils.getInstance.IsBattle = show;
+        SetBattleUI(show);
+        if (show && !GamePlayUtils.IsNormalBattleStartGuideComplete())
+            ShowGuide(GuideType.NormalBattleStart);
+        else if (show)
+            ResumeUpgradeGuide();
+        else if (GamePlayUtils.IsUpagradeTowerAndToCastleComplete() && !GamePlayUtils.IsGuideComplete())
+            ShowGuide(GuideType.BossCountdown);
+    }
+
+    public void CallUpgradeTower() => TowerSalePanel.Upgrade();
+
+    public void HideFailPanel() => Continue(BattleFailLogic);
+
+    public void HideWinPanel() => Continue(BattleWinLogic);
+
+    public void SetDotRewardsState(bool state) => dotClaimRewards.IsActive = state;
+
+    void BindUI(Node parent)
+    {
+        Parent = parent;
+        BattleParent = GameUtils.CreateUI("Battle.prefab", parent);
+        // Above the bar and the chest, and below the page's own overlays and popups.
+        BattleParent.SiblingIndex = parent.Bind<Node>("BattleAD").SiblingIndex + 1;
+        WaitTime = BattleParent.Bind<Text>("WaitTime/Text");
+        MonsterRounds = parent.Bind<Text>("BattleUI/BloodVolume/txtRounds");
+        dotClaimRewards = parent.Bind<Node>("BattleUI/BloodVolume/dotClaimRewards");
+        ViewManager.getInstance.TowerLvParent = parent.Bind<Node>("TowerLv");
+        ArrayTowerItemLogic = [.. ConstData.TowerGameNames.Select(name => new TowerItemLogic(parent.Bind<Node>($"TowerGroup/Trans/{name}")))];
+        TowerSalePanel = new(BattleParent.Bind<Node>("SaleInf"));
+        BattleParent.BindButton("SaleInf/Sale", GameAction.SaleTower);
+        BossInfLogic = new(BattleParent);
+        SetBattleUI(false);
+        SetDotRewardsState(false);
+    }
+
+    void RegisterEvent() => subscriptions
+        .On<WaitTime>(GameEventID.GL_WAITTIME, ShowWaitTime)
+        .On(GameEventID.GL_SHOWUPDATEATOWER, _ => IniTowners())
+        .On<TowerSale>(GameEventID.GL_SHOWTOWERSALE, TowerSalePanel.ShowTowerSale)
+        .On(GameEventID.GL_UPDATEATOWER, _ => CallUpgradeTower())
+        .On(GameEventID.GL_SHOWUPDATEATOWER, AddTowerToStart)
+        .On<EventPass>(GameEventID.GL_MonsetPass, ShowAttackBossFail)
+        .On<EventRemoveMonster>(GameEventID.GL_KILLMONSTER, KillMonster)
+        .On(GameEventID.GL_BATTLEBOSSSTART, _ => BossStartTime = Stage.Clock.Time)
+        .On(GameEventID.GL_NORMALBATTLEEND, ShowNormalBattleEndGuide)
+        .On(GameEventID.GL_BOSSBATTLESTART, _ => ShowGuide(GuideType.BossBattle))
+        .On(GameEventID.GL_GAMESTART, _ => BattleStart())
+        .On<int>(GameEventID.GL_ROUNDBOSS, round => MonsterRounds.Value = $"{round}")
+        .On<bool>(GameEventID.GL_UIInMove, moving => SetBattleUI(!moving))
+        .On(GameEventID.GL_FIRSTTOWERBUILD, _ => BattleStart())
+        .On<bool>(GameEventID.U_DotClaimRewardsState, SetDotRewardsState)
+        .On<bool>(GameEventID.GL_SHOWBOSS, BossInfLogic.Active)
+        .On<int>(GameEventID.GL_BOSSINFMESS, SetBossInfMessEvent)
+        .On<float>(GameEventID.GL_BOSSHP, BossInfLogic.SetHp)
+        .On<LostWave>(GameEventID.GL_NORMALFAIL, ShowNormalFail)
+        .On(GameEventID.G_SaveData, _ => MapDataManager.getInstance.SaveData());
+
+    void BattleStart()
+    {
+        if (IsBattleStart)
+            return;
+        IsBattleStart = true;
+        GamePlayManager.getInstance.GamePlay();
+        BattleGuyProtectonLogic = new(BattleParent);
+        MapDataManager.getInstance.LoadData();
+    }
+
+    void AddTowerToStart(GameEvent e)
+    {
+        if (GamePlayUtils.IsGuideComplete())
+            BattleStart();
+    }
+
+    void IniTowners()
+    {
+        var team = UserDataManager.getInstance.userGameData.TowerUnitData.TowerTeamIDs;
+        foreach (var (slot, card) in ArrayTowerItemLogic.Index())
+            card.Ini(team.ElementAtOrDefault(slot));
+    }
+
+    void SetBattleUI(bool f)
+    {
+        BattleParent.IsActive = f;
+        homeState.SetBattleUIActive(f);
+    }
+
+    void ShowWaitTime(WaitTime wait)
+    {
+        WaitTime.Node.Parent!.IsActive = wait.Time > 0;
+        WaitTime.Value = $"{(wait.IsBoss ? "Boss" : "敌军")}入侵还剩:{wait.Time}";
+    }
+
+    void ShowGuide(GuideType type) => ChangeState?.Invoke(homeState.GameStateManager.GuideState, type);
+
+    void ResumeUpgradeGuide()
+    {
+        if (GamePlayUtils.IsUpagradeTowerComplete() && !GamePlayUtils.IsUpagradeTowerAndToCastleComplete())
+            ShowGuide(GuideType.UpgradeTower);
+    }
+
+    void ShowNormalBattleEndGuide(GameEvent e)
+    {
+        if (GamePlayUtils.IsUpagradeTowerComplete())
+            ResumeUpgradeGuide();
+        else
+            ShowGuide(GuideType.NormalBattleEnd);
+    }
+
+    void SetBossInfMessEvent(int id)
+    {
+        var (boss, factor) = (MonsterConfigMgr.m_ins.Dic_Datas[id], ModelPlayManager.getInstance.BossIndex + 1);
+        BossInfLogic.SetDefs(boss.PhysicalDefense * factor, boss.MagicDefense * factor, id);
+    }
+
+    void KillMonster(EventRemoveMonster kill)
+    {
+        if (GameObjManager.getInstance.GetObj(kill.InstanceID) is not BaseMonster { IsBoss: true } boss)
+            return;
+        ShowResult(BattleWinLogic, boss.TableID);
+        BattleWinLogic.SetBattleInf((int)(Stage.Clock.Time - BossStartTime), Stage.Random.Range(1, 99));
+    }
+
+    void ShowAttackBossFail(EventPass pass)
+    {
+        if (GamePlayUtils.IsBoss(pass.TableID))
+            ShowResult(BattleFailLogic, pass.TableID);
+    }
+
+    void ShowResult(BossResultPanel panel, int bossID)
+    {
+        panel.BlindUI(Parent, bossID);
+        IsPaused = true;
+        GameEventID.GL_SHOWBOSS.Send(false);
+    }
+
+    void Continue(BossResultPanel panel)
+    {
+        panel.Dispose();
+        IsPaused = false;
+        GameEventID.GL_CONTINUEGAME.Send();
+        BGMSoundType.Click.Play();
+    }
+
+    void ShowNormalFail(LostWave wave)
+    {
+        var damage = MonsterConfigMgr.m_ins.Dic_Datas[wave.MonsterID].Damage;
+        BattleNormalFailLogic ??= new(BattleParent);
+        BattleNormalFailLogic.SetInf(Loss(ConstData.GoldID), Loss(ConstData.WoodID), Loss(ConstData.RockID));
+
+        int Loss(int id) => Array.FindLast(damage, pair => pair[0] == id) is [_, var percent]
+            ? (int)(GameResManager.getInstance.GetResValue(id) * percent * 0.01f * wave.Escaped)
+            : 0;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Vantor.Kresta.Harness;
+
+// Columns count from the left and rows from the bottom. Monsters walk from (0, 9) to (6, 0).
+public sealed partial class TestGame
+{
+    /// <summary>The cells that hold a tower, by column and then by row.</summary>
+    public IReadOnlyList<(int Column, int Row)> TowerCells =>
+        [.. OperateBuildingManager.getInstance.MapTowerInf.Keys.Select(cell => (cell.X, cell.Y)).Order()];
+
+    public BaseTower? TowerAt(int column, int row) => OperateBuildingManager.getInstance.GetTowerByIndexPos(new(column, row));
+
+    /// <summary>The screen point at the middle of a cell, while the battlefield is shown.</summary>
+    public Vector2 Cell(int column, int row)
+    {
+        // From the model's data, because the guide points at the field before a battle has laid out its map.
+        var map = ConstData.DicModelData[GameModelType.PVELikeSG];
+        return GamePlayUtils.GetScreenPos(map.OriginPos + map.GridSize * new Vector3(column + 0.5f, row + 0.5f, 0));
+    }
+
+    /// <summary>Drags a card from the bar to a cell, which may refuse it.</summary>
+    public void Build(int slot, int column, int row)
+    {
+        Drag($"TowerGroup/Trans/{ConstData.TowerGameNames[slot]}", to: Cell(column, row));
+        Wait(0.1f);
+    }
+
+    /// <summary>Opens a tower's panel, closing any other first.</summary>
+    public void Select(int column, int row)
+    {
+        if (IsShown("Battle/SaleInf"))
+            Host.Click(Point("SaleInf/ring"));
+        Host.Click(Cell(column, row));
+        Wait(0.2f);
+    }
+
+    public void Upgrade(int column, int row)
+    {
+        Select(column, row);
+        Click("SaleInf/Upgrade");
+    }
+
+    public void Sell(int column, int row)
+    {
+        Select(column, row);
+        Click("SaleInf/Sale");
+    }
+}
