@@ -15,19 +15,21 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
     BossBefallLogic BossBefallLogic = null!;
     ChallengeStageLogic ChallengeStageLogic = null!;
     CommonADLogic CommonADLogic = null!;
+    BattleADLogic BattleADLogic = null!;
     BuildingType CurrentClickBuilding;
     bool isTown, isShowBuildingUI, isShowChallengeStage;
 
     public SceneControllerLogic SceneControllerLogic { get; private set; } = null!;
     public HomePageUIControllerLogic HomePageUIControllerLogic { get; private set; } = null!;
     public HomePageSlideLogic HomePageSlideLogic { get; private set; } = null!;
+    public BattleLogic BattleLogic { get; private set; } = null!;
 
     static UserDataManager Player => UserDataManager.getInstance;
     static CastleUpgradeConfig Castle => CastleUpgradeConfigMgr.m_ins.List_Datas[0];
 
     public static void ShowTips(string text) => GameEvents.Tip(text);
 
-    public bool IsOverProtectTime() => UIUtils.GetTotalSeconds() > Player.BaseUserInfo.ProtectTime;
+    public bool IsOverProtectTime() => BattleLogic.IsOverProtectedTime();
 
     public void SetBattleUIActive(bool active) => HomePageUIControllerLogic.SetBattleUIAactive(active);
 
@@ -71,9 +73,11 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         HomeResLogic.Dispose();
         BuildingTipsLogic.Dispose();
         BossBefallLogic.Dispose();
+        BattleLogic.Dispose();
         BubbleTipsLogic.OnDestroy();
         ChallengeStageLogic.Dispose();
         CommonADLogic.Dispose();
+        BattleADLogic.Dispose();
         CommonAdsManager.getInstance.Dispose();
         AIManager.getInstance.Dispose();
 
@@ -89,6 +93,7 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         // The main loop steps them too: they walk at half this pace behind a popup.
         AIManager.getInstance.Update();
         CheckClick();
+        BattleLogic.Update();
     }
 
     public override void OnAction(GameAction action, object? data)
@@ -104,6 +109,10 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
             case GameAction.UpgradeCastle: GameEventID.U_UpgradeCastle.Send(); break;
             case GameAction.UpgradeWood: GameEventID.U_UpgradeWood.Send(); break;
             case GameAction.CallBoss: CallBoss(Castle.CallBossSecond); break;
+            case GameAction.UpgradeTower: BattleLogic.CallUpgradeTower(); break;
+            case GameAction.SaleTower: BattleLogic.CallSaleTower(); break;
+            case GameAction.FailConfirm: BattleLogic.HideFailPanel(); break;
+            case GameAction.SucConfirm: BattleLogic.HideWinPanel(); break;
             case GameAction.ClickBuilding: OnBuildingBtnClick((BuildingType)data!); break;
             case GameAction.Single: ShowTips(ChallengeState.NotOpen); break;
             case GameAction.PairMode: ChangeState(GameStateManager.ChallengeState); break;
@@ -144,7 +153,7 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         .On<BuildingType>(GameEventID.U_OpenUpgradePanel, building => ChangeState(GameStateManager.UpgradeState, building))
         .On<bool>(GameEventID.GL_AUTOMOVE, isLeft => HomePageSlideLogic.MoveToPos(isLeft))
         .On<ObtainData>(GameEventID.U_ShowObtainPanel, reward => ChangeState(GameStateManager.ObtainState, reward))
-        .On<bool>(GameEventID.GL_TOBATTLESCENCES, ToBattleScence);
+        .On<bool>(GameEventID.GL_TOBATTLESCENCES, inBattle => BattleLogic.SetInBattle(inBattle));
 
     void CreatePanels(HomePageUIControllerLogic ui)
     {
@@ -155,10 +164,13 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         HomeInfoLogic.Bind(ui.GetTransform("Info"));
         BossBefallLogic = new(ui.GetTransform("BossBefall"));
         BuildingGroupManager.getInstance.InitData(ui.CgBuildingGroup.Node, ScenceObj!.Bind<Node>("CommonParent/BuildingWorld"), this);
+        BattleLogic = new(this) { ChangeState = ChangeState };
+        BattleLogic.Ini(SceneControllerLogic, ui);
         IconFlyEffectLogic = new(ui.GetTransform("IconFlyEffect"), HomeResLogic);
         BuildingTipsLogic = new(ui.GetTransform("BuildingTips"));
         ChallengeStageLogic = new(ui.GetTransform("ChallengeStage"));
         CommonADLogic = new(ui.GetTransform("CommonAD"));
+        BattleADLogic = new(ui.GetTransform("BattleAD"));
     }
 
     void CheckOffline(int minutesAway)
@@ -208,9 +220,8 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         HideBuildingBtnBubble();
         SetChallengeStage(false);
         CommonADLogic.TownOrBattlefield(isTown);
+        BattleADLogic.TownOrBattlefield(isTown);
     }
-
-    void ToBattleScence(bool inBattle) => SetBattleUIActive(inBattle);
 
     void SetChallengeStage(bool show)
     {
