@@ -44,4 +44,26 @@ public sealed partial class TestGame
         Select(column, row);
         Click("SaleInf/Sale");
     }
+
+    /// <summary>Goes to the castle, calls the boss and comes back while it is still on its way.</summary>
+    public void CallBoss()
+    {
+        if (GamePlayUtils.getInstance.IsBattle)
+            SlideToTown();
+        Click("Castle/btnClick");
+        Click("Castle/btnBoss");
+        SlideToBattle();
+    }
+
+    public void SlideToBattle() => Slide(rightwards: true);
+
+    public void SlideToTown() => Slide(rightwards: false);
+
+    void Slide(bool rightwards)
+    {
+        var way = new Vector2(rightwards ? 300 : -300, 0);
+        var start = Enumerable.Range(0, 10).Select(i => new Vector2(0, -400 + i * 90) - way / 2).First(point => !UIUtils.Raycast(point));
+        Host.Drag(start, start + way);
+        Wait(0.5f);
+    }
 }

@@ -1,0 +1,241 @@
+namespace Vantor.Kresta.Tests;
+
+public sealed class BattleScreenTests
+{
+    const int Archer = 10010, Arcane = 10070;
+
+    static float Gold => GameResManager.getInstance.GetResValue(ConstData.GoldID);
+
+    [Fact]
+    public void A_card_buys_one_tower_and_goes_back_whatever_it_is_dropped_on()
+    {
+        using var game = OnQuietField(team: [Archer, Archer]);
+        var (gold, home) = (Gold, game.Point("Trans/Tower"));
+
+        game.Drag("Trans/Tower", to: game.Point("Trans/Tower1"));
+        game.Host.Drag(game.Point("Trans/Tower2"), game.Cell(3, 3));
+        Assert.Empty(game.TowerCells);
+        Assert.True(game.IsShown("Tower1/Show"));
+
+        game.Build(0, 2, 8);
+        Assert.Equal([(2, 8)], game.TowerCells);
+        Assert.Equal(gold - Row(Archer).PurcheasePrice[0][1], Gold);
+        Assert.Equal(home, game.Point("Trans/Tower"));
+
+        GameEvents.ChangeRes(ConstData.GoldID, -Gold);
+        game.Build(1, 3, 8);
+        Assert.Equal("资源不足", game.Text("txt_tips"));
+        Assert.Equal([(2, 8)], game.TowerCells);
+        Assert.Empty(game.OverflowingTexts());
+    }
+
+    [Fact]
+    public void A_tower_is_upgraded_to_its_last_level_and_its_buttons_never_select_a_neighbour()
+    {
+        using var game = OnQuietField();
+        foreach (var row in new[] { 4, 5, 6 })
+            game.Build(0, 3, row);
+        var gold = Gold;
+
+        game.Upgrade(3, 5);
+        Assert.False(game.IsShown("SaleInf"));
+        game.Upgrade(3, 5);
+        game.Select(3, 5);
+        Assert.Equal(Archer + 2, game.TowerAt(3, 5)!.TableID);
+        Assert.False(game.IsShown("SaleInf/Upgrade"));
+
+        game.Click("SaleInf/Sale");
+        Assert.False(game.IsShown("SaleInf"));
+        Assert.Equal([(3, 4), (3, 6)], game.TowerCells);
+        Assert.Equal(gold - Row(Archer).LvCost[0][1] - Row(Archer + 1).LvCost[0][1] + Row(Archer + 2).SellPrice[0][1], Gold);
+    }
+
+    [Fact]
+    public void An_upgrade_that_does_not_happen_is_not_charged()
+    {
+        using var game = OnQuietField();
+        GameEventID.GL_UPDATEATOWER.Send();
+        game.Build(0, 3, 5);
+        game.Sell(3, 5);
+        var gold = Gold;
+        GameEventID.GL_UPDATEATOWER.Send();
+        Assert.Equal(gold, Gold);
+
+        game.Build(0, 3, 5);
+        GameEvents.ChangeRes(ConstData.GoldID, 1 - Gold);
+        game.Upgrade(3, 5);
+        Assert.Equal((Archer, 1, "资源不足"), (game.TowerAt(3, 5)!.TableID, Gold, game.Text("txt_tips")));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(6, 9)]
+    public void The_buttons_of_a_corner_tower_are_on_screen_and_within_reach(int column, int row)
+    {
+        using var game = OnQuietField();
+        game.Build(0, column, row);
+        game.Select(column, row);
+        var screen = Box.Pivoted(new(Stage.Width, Stage.Height), new(0.5f));
+        foreach (var button in new[] { game.Find("SaleInf/Upgrade").ScreenBounds, game.Find("SaleInf/Sale").ScreenBounds })
+            Assert.True(screen.Contains(button.Min) && screen.Contains(button.Max));
+        Assert.Empty(game.OverflowingTexts());
+        game.Upgrade(column, row);
+        game.Sell(column, row);
+        Assert.Empty(game.TowerCells);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_layout_and_the_wallet_come_back_together(bool byLogOut)
+    {
+        using var game = OnQuietField();
+        game.Build(0, 5, 1);
+        game.Build(0, 4, 1);
+        game.Upgrade(5, 1);
+        var gold = Gold;
+
+        if (byLogOut)
+        {
+            game.SlideToTown();
+            game.Click("btnSet");
+            game.Click("btnQuit");
+            game.EnterTown();
+        }
+        else
+            game.Restart();
+
+        game.SlideToBattle();
+        Assert.Equal([(4, 1), (5, 1)], game.TowerCells);
+        Assert.Equal((Archer + 1, gold), (game.TowerAt(5, 1)!.TableID, Gold));
+        game.Sell(4, 1);
+        Assert.Equal(gold + Row(Archer).SellPrice[0][1], Gold);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void In_the_middle_of_the_guide_the_bar_is_built_and_a_battle_once_started_starts_again(int cardDragged, bool starts)
+    {
+        using var game = TestGame.AfterGuide(record =>
+            record.NoviceGuideData = new() { UnlockTowerSort = 9, UnlockTowerComplete = 1, NormalBattleStartComplete = cardDragged });
+        Assert.True(game.Find("Trans/Tower/Show").IsActive);
+        Assert.Equal(starts, game.Screens.HomePageState.BattleLogic.IsBattleStart);
+    }
+
+    [Fact]
+    public void The_bar_follows_the_team_after_a_reset_of_the_skill_points()
+    {
+        using var game = OnQuietField(team: [Arcane, Arcane]);
+        game.SlideToTown();
+        game.Click("Alchemy/btnClick");
+        game.Click("btnReturnSkillPoint");
+        game.Click("ReturnSkillPoint/frame/btnDefine");
+        game.Click("frame/btnClose");
+        game.SlideToBattle();
+
+        game.Host.Drag(game.Point("Trans/Tower1"), game.Cell(4, 1));
+        game.Build(0, 5, 1);
+        Assert.Equal([(5, 1)], game.TowerCells);
+        Assert.Equal(game.Record.TowerUnitData.TowerTeamIDs[0], game.TowerAt(5, 1)!.TableID);
+    }
+
+    [Fact]
+    public void A_beaten_boss_shows_its_reward_and_holds_the_battle_until_confirmed()
+    {
+        using var game = OnQuietField();
+        for (var column = 0; column < 6; column++)
+        {
+            game.Build(0, column, 7);
+            game.Upgrade(column, 7);
+        }
+        game.CallBoss();
+        Assert.True(game.IsShown("BossInf"));
+        game.WaitUntil(() => game.Find("BossInf/HP").Get<Slider>()!.Value < 0.9f);
+        var boss = MonsterConfigMgr.m_ins.Dic_Datas[GameObjManager.getInstance.GetObj(GameObjType.Monster)!.TableID];
+
+        game.WaitUntil(() => game.IsShown("BattleWin"));
+        game.Wait(20);
+        Assert.Equal(($"{boss.Value[0][1]}", "1"), (game.Text("Rows/txtGold"), game.Text("txtRounds")));
+        Assert.False(game.IsShown("BossInf") || game.IsShown("WaitTime"));
+        Assert.Empty(game.OverflowingTexts());
+
+        game.Click("Settlement/btnDefine");
+        game.WaitUntil(() => game.IsShown("WaitTime"), seconds: 2);
+        Assert.StartsWith("敌军入侵还剩:", game.Text("WaitTime/Text"));
+        game.WaitUntil(() => !GameObjManager.getInstance.IsMonsterAllMiss() && !game.IsShown("WaitTime"));
+    }
+
+    [Theory]
+    [InlineData(3600)]
+    [InlineData(-1)]
+    public void A_boss_that_escapes_takes_nothing_while_the_protection_lasts(int secondsLeft)
+    {
+        using var game = OnQuietField(protection: secondsLeft);
+        game.CallBoss();
+        game.WaitUntil(() => !GameObjManager.getInstance.IsMonsterAllMiss());
+        var gold = Gold;
+        game.WaitUntil(() => game.IsShown("BattleFail"));
+
+        var isProtected = secondsLeft > 0;
+        Assert.Equal((isProtected, isProtected, isProtected), (game.IsShown("ProtectTime"), game.Text("Rows/txtGold") == "0", Gold == gold));
+        Assert.Empty(game.OverflowingTexts());
+        game.Wait(0.3f);
+        game.Click("Settlement/btnDefine");
+        game.WaitUntil(() => game.IsShown("WaitTime"), seconds: 2);
+    }
+
+    [Fact]
+    public void The_protection_runs_out_and_a_lost_wave_is_told_for_three_seconds()
+    {
+        using var game = OnQuietField(protection: 5);
+        Assert.Matches(@"^新手保护期: [1-4]$", game.Text("TimeBackWards"));
+        game.Wait(6);
+        Assert.False(game.IsShown("ProtectTime"));
+
+        var monster = MonsterConfigMgr.m_ins.List_Datas[0];
+        monster.Damage = [[ConstData.GoldID, 5]];
+        GameEvents.ChangeRes(ConstData.GoldID, 2000 - Gold);
+        for (var wave = 0; wave < 2; wave++)
+        {
+            GameEventID.GL_NORMALFAIL.Send(new LostWave(monster.Id, Escaped: 3));
+            game.Wait(2);
+        }
+        Assert.True(game.IsShown("BattleNormalFail"));
+        Assert.Equal(("300", "0"), (game.Text("Coin/Text"), game.Text("Stone/Text")));
+        game.Wait(1.2f);
+        Assert.False(game.IsShown("BattleNormalFail"));
+    }
+
+    [Fact]
+    public void The_chest_is_offered_on_the_battlefield_only()
+    {
+        using var game = OnQuietField();
+        GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.BattleTreasureChest, IsShow: true));
+        GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.OfflineDoubleIncome, IsShow: false));
+        game.SlideToTown();
+        Assert.False(game.IsShown("btnBuffAD"));
+        game.SlideToBattle();
+        game.Click("btnBuffAD");
+        Assert.IsType<ReadADRewardState>(game.Top);
+    }
+
+    static DefensiveTownerConfig Row(int id) => DefensiveTownerConfigMgr.m_ins.Dic_Datas[id];
+
+    /// <summary>A rich player on the battlefield, with the running wave called off so that no drop or escape touches the wallet.</summary>
+    static TestGame OnQuietField(int[]? team = null, int protection = 3600)
+    {
+        var game = TestGame.AfterGuide(record =>
+        {
+            record.BaseUserInfo.ProtectTime = UIUtils.GetTotalSeconds() + protection;
+            record.ResDatas.ForEach(resource => resource.Value = 5000);
+            foreach (var (slot, id) in (team ?? [Archer]).Index())
+                record.TowerUnitData.TowerTeamIDs[slot] = id;
+        });
+        GameObjManager.getInstance.ClearMonsters();
+        ModelPlayManager.getInstance.CurrentGameModel!.WaringBossComming();
+        GameEventID.GL_SHOWBOSS.Send(false);
+        game.SlideToBattle();
+        return game;
+    }
+}
