@@ -36,6 +36,18 @@ public class PointerTests : EngineTest
         Assert.Same(top, Stage.UI.HitTest(new(40, 0))?.Node.Parent);
     }
 
+    [Theory]
+    [InlineData(2, "inner")]
+    [InlineData(-1, "other")]
+    public void A_canvas_inside_another_keeps_its_own_order(int order, string top)
+    {
+        Build($"""<Canvas order="{2 - order}"><Canvas order="{order}"><Image name="inner" size="100 100"/></Canvas></Canvas>""");
+        Build("""<Canvas order="1"><Image name="other" size="100 100"/></Canvas>""");
+
+        Assert.Equal(top, Stage.UI.HitTest(Vector2.Zero)?.Node.Name);
+        Assert.Equal(8, Host.World.Draw(1).Vertices.Length);
+    }
+
     [Fact]
     public void A_press_is_no_click_when_it_ends_elsewhere_or_its_button_has_gone()
     {

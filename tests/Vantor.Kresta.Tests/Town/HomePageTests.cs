@@ -1,0 +1,96 @@
+using static Vantor.Kresta.Tests.Town.TownPlay;
+
+namespace Vantor.Kresta.Tests.Town;
+
+public class HomePageTests
+{
+    [Theory]
+    [InlineData("Alchemy/btnClick", typeof(TowerLayoutState))]
+    [InlineData("RankingList/btnClick", typeof(RankingState))]
+    [InlineData("Shop/btnClick", typeof(ShopState))]
+    [InlineData("Resource", typeof(ShopState))]
+    [InlineData("btnMail", typeof(MailState))]
+    [InlineData("btnDroppedBox", typeof(ReadADRewardState))]
+    [InlineData("btnMerchantAD", typeof(ReadADRewardState))]
+    public void The_town_leads_to_the_other_screens(string button, Type screen)
+    {
+        using var game = TestGame.AfterGuide();
+        game.Wait(10);
+
+        game.Click(button);
+
+        Assert.IsType(screen, game.Top);
+    }
+
+    [Fact]
+    public void The_castle_is_where_the_guide_points_and_the_longest_values_fit()
+    {
+        using var game = TestGame.AfterGuide(record =>
+        {
+            (record.CastleData.Level, record.WoodData.Level, record.RockData.Level) = (99, 98, 98);
+            (record.WoodData.Storehouse2, record.WoodData.StorageValue) = (0, 99_999);
+            record.ResDatas.ForEach(entry => entry.Value = 9_999_999);
+        });
+
+        game.Click("Castle/btnClick");
+
+        foreach (var (path, x, y) in new[] { ("btnClick", -24, -17), ("btnBuildingUpgrade", -113, 88), ("btnBoss", 62, 86) })
+            Assert.Equal(new(x, y), Vector2.Round(game.Point($"Castle/{path}")));
+        Assert.Empty(game.OverflowingTexts());
+    }
+
+    [Fact]
+    public void The_latest_tip_is_shown_over_a_popup_and_then_fades()
+    {
+        using var game = TestGame.AfterGuide();
+        game.Click("ChallengeReplica/btnClick");
+        game.Click("btnPairMode");
+        GameEvents.Tip("较早的消息");
+        game.Wait(0.9f);
+
+        game.Click("btnRandomMatching");
+        game.Wait(0.4f);
+
+        Assert.Equal("功能未开放", game.Tip());
+        Assert.Contains("ChallengePanel", Stage.UI.HitTest(game.Point("txt_tips"))!.Node.Path);
+        Assert.Empty(game.OverflowingTexts());
+        game.Wait(1);
+        Assert.Equal("", game.Tip());
+        game.Click("ChallengePanel/frame/btnClose");
+        Assert.IsType<HomePageState>(game.Top);
+    }
+
+    [Fact]
+    public void An_absence_pays_by_its_longest_row_and_only_once()
+    {
+        using var game = TestGame.AfterGuide();
+        game.Quit();
+        game.Host.UtcNow += TimeSpan.FromMinutes(45);
+        game.Boot();
+        OfflineIncomeConfigMgr.Install(new[] { 30, 60, 10 }.Select(m => new OfflineIncomeConfig { Id = m, Minute = m, Reward = [1003, m] }));
+        game.EnterTown();
+        var diamonds = Owned(GameResType.Diamond);
+
+        game.Click("btnConfirm");
+        Assert.Equal(diamonds + 30, Owned(GameResType.Diamond));
+        game.Dismiss();
+        game.LogOut();
+        game.EnterTown();
+
+        Assert.IsType<HomePageState>(game.Top);
+    }
+
+    [Fact]
+    public void A_watched_offer_goes_and_comes_back_when_it_has_cooled()
+    {
+        using var game = TestGame.AfterGuide();
+        ADsRewardConfigMgr.m_ins.Dic_Datas[1].CoolingTime = 5;
+
+        GameEventID.G_HideAds.Send(AdsType.DroppedBox);
+        game.Wait(4.5f);
+        Assert.False(game.IsShown("btnDroppedBox"));
+        game.Wait(4);
+
+        game.Click("btnDroppedBox");
+    }
+}

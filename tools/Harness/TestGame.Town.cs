@@ -1,0 +1,12 @@
+namespace Vantor.Kresta.Harness;
+
+public sealed partial class TestGame
+{
+    /// <summary>Goes from the town to the log-on screen through the settings.</summary>
+    public void LogOut()
+    {
+        Host.Click(Reach("Info/btnSet"));
+        Host.Step();
+        Click("btnQuit");
+    }
+}
