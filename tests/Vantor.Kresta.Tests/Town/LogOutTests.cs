@@ -39,6 +39,8 @@ public class LogOutTests
         Assert.Equal((0, 0), (game.Record.RockData.StorageValue, game.Record.MarketData.State));
         game.Click("Castle/btnClick");
         Assert.True(game.IsShown("btnBoss"));
+        game.SlideToBattle();
+        game.WaitUntil(() => ModelPlayManager.getInstance.WaveIndex > 1, seconds: 180);
     }
 
     [Fact]

@@ -30,7 +30,10 @@ public class SlideTests
         game.Swipe(300);
         (game.Record.NoviceGuideData!.UpgradeTowerComplete, GamePlayUtils.getInstance.IsBattle) = (guideComplete, true);
 
-        game.Swipe(-300);
+        game.Host.Drag(Ground, Ground - new Vector2(300, 0));
+        // Or the guide would open as the battlefield settles.
+        game.Record.NoviceGuideData.UpgradeTowerComplete = 1;
+        game.Wait(0.5f);
 
         Assert.Equal((restsAt, tip), (CameraX, game.Tip()));
     }

@@ -72,7 +72,7 @@ public sealed class ModelPlayManager : SingletonX<ModelPlayManager>
 
     void BattleStart(GameEvent e)
     {
-        // The town's countdown runs on through a log-out, so this battle may not have heard it begin.
+        // A boss that comes without its countdown still finds the field cleared.
         if (CurrentGameModel is PVELikeSGModel { IsBossAnnounced: false })
             WarningBossComming(e);
         CurrentGameModel?.ToBoss();
