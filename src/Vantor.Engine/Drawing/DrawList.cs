@@ -58,7 +58,7 @@ public sealed class DrawList
         return vertices.Count - 1;
     }
 
-    internal void AddTriangle(int a, int b, int c) => open.IndexList.AddRange([a, b, c]);
+    internal void AddTriangle(int a, int b, int c) => open.IndexList.AddRange(a, b, c);
 
     internal void AddQuad(Box box, Box uv, in Matrix3x2 matrix, Color color)
     {
@@ -66,7 +66,7 @@ public sealed class DrawList
         AddVertex(Vector2.Transform(box.Max, matrix), new(uv.Max.X, uv.Min.Y), color);
         AddVertex(Vector2.Transform(new(box.Max.X, box.Min.Y), matrix), uv.Max, color);
         AddVertex(Vector2.Transform(box.Min, matrix), new(uv.Min.X, uv.Max.Y), color);
-        open.IndexList.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        open.IndexList.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 
     internal void AddSprite(Sprite sprite, Box box, in Matrix3x2 matrix, Color color)

@@ -3,11 +3,6 @@ namespace Vantor.Kresta;
 /// <summary>Where the grid lies in the world, and which of its cells can take a tower.</summary>
 public sealed class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
 {
-    /// <summary>How far the ground that takes the pointer reaches beyond the grid: to the edges of the battlefield's view.</summary>
-    static readonly Vector2 GroundMargin = new(0.5f, 2.6f);
-
-    Node? GirdObjParent;
-
     public GameMap GameMap { get; } = new();
     public float GridSize => GameMap.GridSize;
     public float GridSizeHalf => GameMap.GridSizeHalf;
@@ -29,16 +24,9 @@ public sealed class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
             GameMap.SetMapMatMatrix(data.MapRow, data.MapLine, data.GridSize);
         }
         GameMap.IniMap();
-        GirdObjParent?.Destroy();
-        GirdObjParent = new("GridObjParent") { Position = Area.Center.WithZ() };
-        GirdObjParent.Add(new BoxCollider { BoxSize = (Area.Size + GroundMargin * 2).WithZ() });
     }
 
-    public override void Dispose()
-    {
-        GirdObjParent?.Destroy();
-        GameMap.ResetMap();
-    }
+    public override void Dispose() => GameMap.ResetMap();
 
     /// <summary>What lies above or to the right of the grid counts as its last row or column.</summary>
     public Cell WorldPos2Map(Vector3 pos)

@@ -10,7 +10,7 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
 
     readonly Dictionary<Cell, int> DicTower = [];
 
-    /// <summary>Where the pointer went down, if that was on the field and not on a button or a panel.</summary>
+    /// <summary>Where the pointer went down, if that was on the grid and not on a button or a panel.</summary>
     Vector2? pressedAt;
 
     public enum State { Idle, SalePanelShown }
@@ -53,7 +53,7 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
         var (screen, phase, _) = touches[0];
         var pos = Camera.ScreenToWorld(screen) with { Z = 0 };
         if (phase == TouchPhase.Began)
-            pressedAt = UIUtils.Raycast(screen) || Stage.Physics.Raycast(Camera.ScreenToRay(screen)) is null ? null : screen;
+            pressedAt = UIUtils.Raycast(screen) || Map.IsOutMap(pos) ? null : screen;
         OperateBuilding?.GameObj!.Position = Map.GetNpcPos(Map.CampGridPos(Map.WorldPos2Map(pos)));
         if (phase != TouchPhase.Ended)
             return;
