@@ -32,5 +32,6 @@ public sealed partial class GamePlayUtils
         obj?.IsActive = false;
     }
 
-    public static Vector3 GetTowerScrPos(UiRect parent, CommonObj? tower) => GetTowerUIPos(parent, GetScreenPos(tower?.Position ?? default));
+    public static Vector3 GetTowerScrPos(UiRect parent, CommonObj? tower) =>
+        GetTowerUIPos(parent, GetScreenPos(tower?.Position ?? default));
 }

@@ -25,6 +25,7 @@ public static class Oparams
 
         public bool IsMagic() => data.Has(ConstData.Key_Atype) && data.Int(ConstData.Key_Atype) == 1;
 
-        JsonElement Get(string key) => data.Has(key) ? data.GetProperty(key) : throw new InvalidDataException($"There is no \"{key}\" in {data}.");
+        JsonElement Get(string key) =>
+            data.Has(key) ? data.GetProperty(key) : throw new InvalidDataException($"There is no \"{key}\" in {data}.");
     }
 }

@@ -38,7 +38,8 @@ sealed class TestBattle : IDisposable
     public PVELikeSGModel Model => (PVELikeSGModel)ModelPlayManager.getInstance.CurrentGameModel!;
     public List<BaseMonster> Monsters => All<BaseMonster>(GameObjType.Monster);
     public List<Trap> Traps => All<Trap>(GameObjType.Trap);
-    public (int X, int Y, int ID)[] Layout => [.. Placement.MapTowerInf.Keys.Select(cell => (cell.X, cell.Y, TowerAt(cell.X, cell.Y)!.TableID))];
+    public (int X, int Y, int ID)[] Layout =>
+        [.. Placement.MapTowerInf.Keys.Select(cell => (cell.X, cell.Y, TowerAt(cell.X, cell.Y)!.TableID))];
 
     public float Gold
     {
@@ -180,7 +181,8 @@ sealed class TestBattle : IDisposable
     public int EffectRow(string type, object? oparams = null, float range = 0, float duration = 0)
     {
         var id = NewRow();
-        SkillEffectConfigMgr.m_ins.Dic_Datas[id] = new() { Id = id, Type = type, Oparams = Json(oparams), Atk_range = range, duration = duration };
+        SkillEffectConfigMgr.m_ins.Dic_Datas[id] =
+            new() { Id = id, Type = type, Oparams = Json(oparams), Atk_range = range, duration = duration };
         return id;
     }
 

@@ -44,7 +44,9 @@ public sealed class GameMap
     /// <summary>Below, left, right, above: the order in which equal paths are preferred.</summary>
     public GirdData[] GetNeibourHood(GirdData cell) => cell.Neighbours ??=
     [
-        .. Steps.Select(step => new Cell(cell.X + step.X, cell.Y + step.Y)).Where(next => !IsOutMap(next.Y, next.X)).Select(GetGridDataByIndex),
+        .. Steps.Select(step => new Cell(cell.X + step.X, cell.Y + step.Y))
+            .Where(next => !IsOutMap(next.Y, next.X))
+            .Select(GetGridDataByIndex),
     ];
 
     public sealed class GirdData(int x, int y)

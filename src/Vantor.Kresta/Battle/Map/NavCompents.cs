@@ -53,6 +53,8 @@ public sealed class NavCompents : BaseCompent
         BeginSegment(Owner.Position, 0);
     }
 
+    public void CopyPaths(List<GameMap.GirdData> cells) => Paths.AddRange(cells);
+
     void BeginSegment(Vector3 from, int index)
     {
         (_prePoint, PathIndex) = (from, index);

@@ -42,6 +42,10 @@ public class BaseTower : AttackerObj
 
     public bool CanAttack(int skillID) => FindCD(skillID) is { CD: <= 0 };
 
+    public bool InAttackCD(int skillID) => CanAttack(skillID);
+
+    public void ReSetAttackCD(int skillID, float cd) => SetAttackCD(skillID, cd);
+
     public void UpdateLvPos() => ViewManager.getInstance.UpdateTowerLvPos(InstanceID, Position + ConstData.OffPosTowerLv);
 
     SkillCD? FindCD(int skillID)

@@ -5,6 +5,11 @@ public class CommonObj : BaseObj, IDisposable
 {
     readonly OrderedDictionary<ComponentType, BaseCompent> DicComp = [];
 
+    /// <summary>The object's buffers, if it can hold any.</summary>
+    public SkillBufferComp? Buffers => GetComp(ComponentType.BUFFER) as SkillBufferComp;
+
+    public AttackRecordComp? Record => GetComp(ComponentType.RECORD) as AttackRecordComp;
+
     public virtual void Ini() => ResetCompent();
 
     public virtual void Update(float time)
@@ -54,10 +59,15 @@ public class CommonObj : BaseObj, IDisposable
 
     public BaseCompent? GetComp(ComponentType type) => DicComp.TryGetValue(type, out var component) ? component : null;
 
-    /// <summary>The object's buffers, if it can hold any.</summary>
-    public SkillBufferComp? Buffers => GetComp(ComponentType.BUFFER) as SkillBufferComp;
-
-    public AttackRecordComp? Record => GetComp(ComponentType.RECORD) as AttackRecordComp;
+    /// <summary>A component that must be there, handed over to another owner.</summary>
+    public BaseCompent? GetComp(ComponentType type, CommonObj owner)
+    {
+        var component = GetComp(type);
+        if (component is null)
+            Log.Error($"{type}");
+        component?.Owner = owner;
+        return component;
+    }
 }
 
 public class AttackerObj : CommonObj

@@ -55,7 +55,8 @@ public sealed class MapDataManager : SingletonX<MapDataManager>
         }
         catch (JsonException)
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{MapDataKey}.damaged-{n}").First(key => !Stage.Preferences.Has(key));
+            var aside =
+                Enumerable.Range(1, int.MaxValue).Select(n => $"{MapDataKey}.damaged-{n}").First(key => !Stage.Preferences.Has(key));
             Stage.Preferences.Set(aside, text);
             Stage.Preferences.Delete(MapDataKey);
             Stage.Tell($"防御塔布局已损坏，无法恢复。\nThe tower layout cannot be read. It is kept in the save as {aside}.");

@@ -118,5 +118,6 @@ public sealed class MonsterGroup
         DicTypeID.Clear();
     }
 
-    void StartTimer(PVE row, Action<float> spawn) => TimerHandle = TimerManager.getInstance.DoTimer(row.Interval, row.Delay, spawn, row.Repeat);
+    void StartTimer(PVE row, Action<float> spawn) =>
+        TimerHandle = TimerManager.getInstance.DoTimer(row.Interval, row.Delay, spawn, row.Repeat);
 }

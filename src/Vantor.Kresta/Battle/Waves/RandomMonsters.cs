@@ -8,7 +8,8 @@ public sealed class RandomMonsters
     /// <summary>Puts every kind back.</summary>
     public void Ini()
     {
-        var kinds = MonsterConfigMgr.m_ins.List_Datas.ToLookup(row => row.Type == GamePlayUtils.OrdinaryType, row => new MonsterRecord(row.Id));
+        var kinds =
+            MonsterConfigMgr.m_ins.List_Datas.ToLookup(row => row.Type == GamePlayUtils.OrdinaryType, row => new MonsterRecord(row.Id));
         DicListMonsters[GamePlayUtils.OrdinaryType] = [.. kinds[true]];
         DicListMonsters[GamePlayUtils.BossType] = [.. kinds[false]];
     }

@@ -24,8 +24,7 @@ public sealed class SkillBufferComp : SkillBase
 public readonly record struct GivenBuffer(int HolderID, int BufferID)
 {
     public CommonObj? Holder => GameObjManager.getInstance.GetObj(HolderID);
-    public bool IsHeld => Buffer is not null;
-    BufferBase? Buffer => Holder?.Buffers?.SkillBufferManager.Find(BufferID);
+    public bool IsHeld => Holder?.Buffers?.SkillBufferManager.Find(BufferID) is not null;
 
-    public void End() => Buffer?.InEffect();
+    public void End() => Holder?.Buffers?.SkillBufferManager.InEffect(BufferID);
 }

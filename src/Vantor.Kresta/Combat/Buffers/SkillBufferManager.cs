@@ -61,6 +61,11 @@ public sealed class SkillBufferManager
     /// <summary>Whether a buffer of the row is there, even one that has only just come or ended.</summary>
     public bool Holds(int bufferId) => FirstOfRow(bufferId, DirBuffer.Count) is not null;
 
+    public bool iSExitSameBufferID(int id, out int buffID) => (buffID = FirstOfRow(id, settled)?.InstanceID ?? 0) != 0;
+
+    public bool IsBufferType(string type, out BufferBase? buffer) =>
+        (buffer = DirBuffer.Take(settled).FirstOrDefault(held => held.Type == type)) is not null;
+
     public void InEffect(int id) => Find(id)?.InEffect();
 
     public void InEffectByEffectID(int effectID) => DirBuffer.Find(buffer => buffer.BufferID == effectID && !buffer.IsInEffect)?.InEffect();

@@ -86,7 +86,8 @@ public sealed class RemoteAttackComp : BaseAttackComp
         var delay = Fx.Delay;
         var route = PoolManager.AcquireObject<T>();
         route.IniBullet(SkillSetting, Owner.Position, forward, target, delay, onStrike);
-        GameEventManager.BindViewSkillFXEvent(target.InstanceID, Owner.InstanceID, SkillSetting.Fx, EnuAttackType.Type_Remote, route.MyBullet);
+        GameEventManager.BindViewSkillFXEvent(
+            target.InstanceID, Owner.InstanceID, SkillSetting.Fx, EnuAttackType.Type_Remote, route.MyBullet);
         ListRoute.Add(route);
         return route.MyBullet;
     }

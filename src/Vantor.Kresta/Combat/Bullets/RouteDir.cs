@@ -3,7 +3,8 @@ namespace Vantor.Kresta;
 /// <summary>Flies straight until it leaves the grid.</summary>
 public sealed class RouteDir : PiercingRoute
 {
-    public void ResetDir() => MyBullet.Forward = GameUtils.RotateDegree(MyBullet.Forward, float.DegreesToRadians(SkillSetting.BulletDegree));
+    public void ResetDir() =>
+        MyBullet.Forward = GameUtils.RotateDegree(MyBullet.Forward, float.DegreesToRadians(SkillSetting.BulletDegree));
 
     protected override void IniRoute()
     {

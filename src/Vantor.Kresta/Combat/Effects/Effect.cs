@@ -29,7 +29,8 @@ public class Effect
     public void Ini(Node obj)
     {
         if (obj != EffectObj)
-            (ParticleSystems, Animators, TrailRenders) = ([.. obj.GetBelow<Particles>()], [.. obj.GetBelow<Animator>()], [.. obj.GetBelow<Trail>()]);
+            (ParticleSystems, Animators, TrailRenders) =
+                ([.. obj.GetBelow<Particles>()], [.. obj.GetBelow<Animator>()], [.. obj.GetBelow<Trail>()]);
         (EffectObj, RunTime, CountTimeFlage, OwnerID, InstanceID) = (obj, 0, false, 0, IDManager.getInstance.GetGlobalID);
         Active();
     }

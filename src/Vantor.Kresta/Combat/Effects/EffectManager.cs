@@ -26,6 +26,12 @@ public sealed class EffectManager : GamePlay.Code.SingletonX<EffectManager>
         ListEffect.RemoveAll(static effect => effect.IsDead);
     }
 
+    public void Destory()
+    {
+        ListEffect.ForEach(effect => effect.Destory());
+        Dispose();
+    }
+
     public override void Dispose()
     {
         foreach (var effect in ListEffect)
@@ -61,6 +67,10 @@ public sealed class EffectManager : GamePlay.Code.SingletonX<EffectManager>
         effect?.Play(pos, sustain, delay);
         return effect;
     }
+
+    public void PlayEffect(string path, Node port, float sustain, int delay) => CreteEffect<Effect>(path).Play(port, sustain, delay);
+
+    public void PlayEffect(string path, Vector3 pos, float sustain, int delay) => CreteEffect<Effect>(path).Play(pos, sustain, delay);
 
     public void BlindEffect(int id, Vector3 pos, BulletEntity entity, float sustain, int delay)
     {

@@ -13,7 +13,8 @@ public readonly record struct Strike(int EffectID, CommonObj Caster, CommonObj T
     /// <summary>The row's radius, in world units.</summary>
     public float Radius => Row.Atk_range * GameMapManager.getInstance.GridSize;
 
-    public AttackRecordComp Record => Caster.Record ?? throw new InvalidDataException($"Effect {EffectID} needs its tower to keep a record.");
+    public AttackRecordComp Record =>
+        Caster.Record ?? throw new InvalidDataException($"Effect {EffectID} needs its tower to keep a record.");
 
     /// <summary>The caster's plain hit on the target.</summary>
     public float Hit(bool magic = false) => SkillFormlaManger.getInstance

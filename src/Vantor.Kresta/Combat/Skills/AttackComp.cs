@@ -30,5 +30,6 @@ public sealed class AttackComp : BaseCompent
 
     /// <summary>Every monster, the farthest first.</summary>
     public List<CommonObj> GetAimAtTargets() =>
-        [.. GameObjManager.getInstance.CopyObjList(GameObjType.Monster).OrderByDescending(m => Vector3.Distance(m.Position, Owner.Position))];
+        [.. GameObjManager.getInstance.CopyObjList(GameObjType.Monster)
+            .OrderByDescending(m => Vector3.Distance(m.Position, Owner.Position))];
 }

@@ -17,7 +17,8 @@ public abstract class BaseAttackComp : BaseCompent
         return CanCastSkillX;
     }
 
-    public bool AttackedResult(CommonObj target, SkillConfig skillsetting) => SkillManager.CasterSkill(Owner.InstanceID, target, skillsetting);
+    public bool AttackedResult(CommonObj target, SkillConfig skillsetting) =>
+        SkillManager.CasterSkill(Owner.InstanceID, target, skillsetting);
 
     protected abstract void AttackTarget();
 }

@@ -79,7 +79,8 @@ public sealed partial class ViewManager : GamePlay.Code.SingletonX<ViewManager>
             PlayEffect(fx.FXID, fx.BindID, bound.Position);
     }
 
-    void PlayEffectAtPos(EffectAtPosPackage package) => InsertEffectDic(package.OwnerID, PlayEffect(package.EffectID, package.OwnerID, package.Pos));
+    void PlayEffectAtPos(EffectAtPosPackage package) =>
+        InsertEffectDic(package.OwnerID, PlayEffect(package.EffectID, package.OwnerID, package.Pos));
 
     List<Effect> EffectsOf(int ownerID) => [.. DicViewBufferEffect.Values.Where(effect => effect.OwnerID == ownerID)];
 }

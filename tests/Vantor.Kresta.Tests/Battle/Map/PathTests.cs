@@ -1,0 +1,49 @@
+namespace Vantor.Kresta.Tests;
+
+public class PathTests
+{
+    [Fact]
+    public void An_open_field_is_crossed_straight_down_and_then_by_a_staircase()
+    {
+        using var battle = new TestBattle();
+        (int, int)[] expected =
+            [(0, 8), (0, 7), (0, 6), (0, 5), (1, 5), (1, 4), (2, 4), (2, 3), (3, 3), (3, 2), (4, 2), (4, 1), (5, 1), (5, 0), (6, 0)];
+
+        // What other searches leave in the cells must not matter.
+        Assert.Empty(Path(new(3, 3), new(3, 3)));
+        Assert.Equal([(6, 8), (5, 8)], Path(new(6, 9), new(5, 8)));
+        Assert.Equal(expected, Path(new(0, 9), new(6, 0)));
+    }
+
+    [Fact]
+    public void A_monster_takes_the_new_way_round_a_tower_faces_where_it_walks_and_escapes_once()
+    {
+        using var battle = new TestBattle();
+        var escapes = battle.Hear<EventPass>(GameEventID.GL_MonsetPass);
+        var monster = battle.Dummy(0, 9, speed: 3);
+        for (var x = 0; x < 6; x++)
+            (_, _) = (battle.Armed(x, 7), battle.Armed(x + 1, 5));
+        GameEventID.GL_ReSetPath.Send(new EventPath(EventPath.Everyone, IsStart: false));
+
+        battle.WaitUntil(() => battle.Map.WorldPos2Map(monster.Position) == new Cell(3, 6));
+        Assert.Equal(-1, monster.GameObj!.LocalScale.X);
+        battle.Wait(10);
+
+        Assert.Single(escapes);
+        Assert.Equal(1, monster.GameObj.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 9.9f, false)]
+    [InlineData(7.1f, 5, true)]
+    [InlineData(3, 10.1f, true)]
+    [InlineData(-0.1f, 5, true)]
+    public void The_map_ends_where_the_grid_does(float x, float y, bool isOut)
+    {
+        using var battle = new TestBattle();
+        Assert.Equal(isOut, battle.Map.IsOutMap(battle.Map.GetOrinPos + new Vector3(x, y, 0) * battle.Map.GridSize));
+    }
+
+    static IEnumerable<(int, int)> Path(Cell from, Cell to) =>
+        NavigationManager.getInstance.FindingPath(from, to).Select(cell => (cell.X, cell.Y));
+}

@@ -1,0 +1,85 @@
+using static Vantor.Kresta.Tests.TestBattle;
+
+namespace Vantor.Kresta.Tests;
+
+public class PlacementTests
+{
+    static DefensiveTownerConfig Row => DefensiveTownerConfigMgr.m_ins.Dic_Datas[Archer];
+
+    [Fact]
+    public void A_tower_is_paid_for_when_it_is_dropped_and_a_sale_frees_its_cell()
+    {
+        using var battle = new TestBattle { Gold = 1000 };
+        var panel = battle.Hear(GameEventID.GL_SHOWTOWERSALE, (TowerSale sale) => sale.Show);
+        battle.Buy(Archer, 2, 5);
+        Assert.Equal([(2, 5, Archer)], battle.Layout);
+        Assert.Equal(1000 - Row.PurcheasePrice[0][1], battle.Gold);
+        Assert.Equal("Lv.1", battle.UI.GetBelow<Text>().Single(text => text.IsLive).Value);
+
+        battle.Host.Click(battle.Screen(2, 5));
+        battle.Placement.SaleTower();
+        battle.Host.Step();
+
+        Assert.Equal([true, false], panel);
+        Assert.Empty(battle.Layout);
+        Assert.True(battle.Map.CanBuildAt(battle.Centre(2, 5)));
+        Assert.Equal(1000 - Row.PurcheasePrice[0][1] + Row.SellPrice[0][1], battle.Gold);
+        Assert.DoesNotContain(battle.UI.GetBelow<Text>(), text => text.IsLive);
+    }
+
+    [Theory]
+    [InlineData(0, 9, 1000, "该位置无法放置")] // the start
+    [InlineData(6, 0, 1000, "该位置无法放置")] // the end
+    [InlineData(1, 9, 1000, "该位置无法放置")] // taken
+    [InlineData(0, 8, 1000, "该位置无法放置")] // closes the path
+    [InlineData(4, 4, 1000, "该位置无法放置")] // a monster is heading there
+    [InlineData(3, 10, 1000, "该位置无法放置")] // above the grid
+    [InlineData(3, 7, 1, "资源不足")]
+    public void A_refused_tower_costs_nothing(int x, int y, int gold, string tip)
+    {
+        using var battle = new TestBattle { Gold = gold };
+        battle.Armed(1, 9);
+        battle.Dummy(4, 4);
+        var tips = battle.Hear<string>(GameEventID.U_BubbleTips);
+
+        battle.Buy(Archer, x, y);
+
+        Assert.Equal([tip], tips);
+        Assert.Equal((1, gold, null), (battle.Layout.Length, battle.Gold, battle.Placement.OperateBuilding));
+        Assert.NotEmpty(NavigationManager.getInstance.FindingPath(new(0, 9), new(6, 0)));
+    }
+
+    [Fact]
+    public void Only_a_tap_on_the_tower_itself_selects_it()
+    {
+        using var battle = new TestBattle();
+        battle.Build(Archer, 6, 5);
+        var button = new UiRect("Button", battle.UI) { LocalPosition = battle.Screen(6, 5).WithZ(), Size = new(50) }.Add<Image>();
+
+        battle.Host.Click(battle.Screen(6, 5));
+        button.Node.Destroy();
+        battle.Host.Drag(battle.Screen(2, 5), battle.Screen(6, 5));
+        battle.Host.Click(battle.Screen(12, 5)); // in the town
+        battle.Host.Click(battle.Screen(0, 9));
+        Assert.Equal(OperateBuildingManager.State.Idle, battle.Placement.SubState);
+
+        battle.Host.Click(battle.Screen(6, 5));
+        Assert.Equal(OperateBuildingManager.State.SalePanelShown, battle.Placement.SubState);
+    }
+
+    [Fact]
+    public void An_upgrade_replaces_a_tower_that_stands_and_has_a_next_level()
+    {
+        using var battle = new TestBattle();
+        var first = battle.Build(Archer, 2, 5).InstanceID;
+
+        Assert.True(GamePlayUtils.MergeTowerInScence(first, Archer, null));
+        Assert.False(GamePlayUtils.MergeTowerInScence(first, Archer, null));
+        battle.Host.Step();
+        Assert.True(GamePlayUtils.MergeTowerInScence(battle.TowerAt(2, 5)!, Archer + 1, null));
+        Assert.False(GamePlayUtils.CanUpgradeTower(battle.TowerAt(2, 5)!.InstanceID, Archer + 2));
+
+        Assert.Equal([(2, 5, Archer + 2)], battle.Layout);
+        Assert.False(battle.Map.CanBuildAt(battle.Centre(2, 5)));
+    }
+}
