@@ -69,7 +69,8 @@ public sealed class UiSystem(Input input)
         for (var i = rect.Children.Count - 1; i >= 0; i--)
         {
             if (rect.Children[i] is UiRect { IsLive: true } child && child.Get<Canvas>() is null &&
-                Matrix3x2.Invert(child.LocalMatrix, out var inverse) && HitTest(child, Vector2.Transform(local, inverse), screen) is { } hit)
+                Matrix3x2.Invert(child.LocalMatrix, out var inverse) &&
+                HitTest(child, Vector2.Transform(local, inverse), screen) is { } hit)
             {
                 return hit;
             }

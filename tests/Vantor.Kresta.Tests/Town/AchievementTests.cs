@@ -7,7 +7,8 @@ public class AchievementTests
     [Fact]
     public void Chests_are_claimed_in_turn_for_growing_rewards()
     {
-        using var game = TestGame.AfterGuide(_ => ChallengeStageConfigMgr.Install(new ChallengeStageConfig { AddCount = 5, RewardValue = [1003, 10] }));
+        using var game = TestGame.AfterGuide(_ =>
+            ChallengeStageConfigMgr.Install(new ChallengeStageConfig { AddCount = 5, RewardValue = [1003, 10] }));
         var dots = Listen(GameEventID.U_DotClaimRewardsState);
         game.Swipe(300);
         game.Click("btnShowKillAchieve");

@@ -67,7 +67,8 @@ public class HomePageTests
         game.Quit();
         game.Host.UtcNow += TimeSpan.FromMinutes(45);
         game.Boot();
-        OfflineIncomeConfigMgr.Install(new[] { 30, 60, 10 }.Select(m => new OfflineIncomeConfig { Id = m, Minute = m, Reward = [1003, m] }));
+        OfflineIncomeConfigMgr.Install(
+            new[] { 30, 60, 10 }.Select(m => new OfflineIncomeConfig { Id = m, Minute = m, Reward = [1003, m] }));
         game.EnterTown();
         var diamonds = Owned(GameResType.Diamond);
 

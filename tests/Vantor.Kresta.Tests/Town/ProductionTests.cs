@@ -11,7 +11,8 @@ public sealed class ProductionTests : IDisposable
         game = TestGame.AfterGuide(_ =>
         {
             foreach (var row in MaterialFactoryConfigMgr.m_ins.List_Datas)
-                (row.ProduceSecond, row.YieldValue, row.Increase, row.IncreaseCost, row.UpgradeCost) = (5, 20, 10, 50, [[1001, 10], [1002, 20]]);
+                (row.ProduceSecond, row.YieldValue, row.Increase, row.IncreaseCost, row.UpgradeCost) =
+                    (5, 20, 10, 50, [[1001, 10], [1002, 20]]);
             foreach (var row in StorehouseConfigMgr.m_ins.List_Datas)
                 (row.IniStorage, row.StorageIncrease, row.UnlockCost) = (50, 10, [1003, 7]);
             (MarketConfigMgr.m_ins.List_Datas[0].ProduceSecond, MarketConfigMgr.m_ins.List_Datas[0].ProduceNum) = (5, 3);
@@ -82,7 +83,8 @@ public sealed class ProductionTests : IDisposable
         Assert.Equal(("50/50", "10/200", 0), (Fill(first), Fill(second), Owned(GameResType.Diamond)));
         Assert.Equal(Color.White, Look(second).Color);
 
-        string Fill(BuildingType type) => game.Text($"{type}/storageSlider/txtProgress") + game.Text($"{type}/storageSlider/txtProgressLimit");
+        string Fill(BuildingType type) =>
+            game.Text($"{type}/storageSlider/txtProgress") + game.Text($"{type}/storageSlider/txtProgressLimit");
 
         void Unlock()
         {

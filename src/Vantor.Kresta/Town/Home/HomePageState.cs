@@ -182,8 +182,8 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
             return;
         }
         var earned = OfflineIncomeConfigMgr.m_ins.List_Datas.FindAll(row => row.Minute <= minutesAway);
-        if (earned is [.., { Minute: >= 1 }])
-            ChangeState(GameStateManager.OfflineState, new OfflineData { ID = earned.MaxBy(row => row.Minute)!.Id, OfflineMinute = minutesAway });
+        if (earned is [.., { Minute: >= 1 }] && earned.MaxBy(row => row.Minute) is { } best)
+            ChangeState(GameStateManager.OfflineState, new OfflineData { ID = best.Id, OfflineMinute = minutesAway });
     }
 
     void Open(BaseGameState screen)

@@ -21,7 +21,8 @@ public sealed class HomePageUIControllerLogic : UIControllerLogic
 
     public void SetBattleUIAactive(bool active) => UIUtils.SetCGState(cgBattleUI, active);
 
-    public void SetTopTipsTxt(string? text = null) => (txtTopTips.Value, cgTopTips.Alpha) = (text ?? "", string.IsNullOrEmpty(text) ? 0 : 1);
+    public void SetTopTipsTxt(string? text = null) =>
+        (txtTopTips.Value, cgTopTips.Alpha) = (text ?? "", string.IsNullOrEmpty(text) ? 0 : 1);
 
     public void TownOrBattlefield(bool isTown)
     {

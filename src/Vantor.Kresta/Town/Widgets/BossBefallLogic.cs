@@ -53,7 +53,8 @@ public sealed class BossBefallLogic
 
     void ShowBossCountdown(int seconds) => txtBossCountdown.Value = $"{seconds}";
 
-    void Place(bool isTown) => rectBossAdvance.AnchoredPosition = rectBossAdvance.AnchoredPosition with { X = isTown ? 0 : BattlefieldShift };
+    void Place(bool isTown) =>
+        rectBossAdvance.AnchoredPosition = rectBossAdvance.AnchoredPosition with { X = isTown ? 0 : BattlefieldShift };
 
     void Hide()
     {
