@@ -94,4 +94,29 @@ public class HomePageTests
 
         game.Click("btnDroppedBox");
     }
+
+    [Fact]
+    public void The_strengthening_panel_shows_each_currencys_own_terms()
+    {
+        using var game = TestGame.AfterGuide();
+        var panel = (UiRect)Template.Parse($"""
+            <Rect><Rect name="frame">
+              <GameActionButton name="btnClose"/><Text name="txtTitle"/><Text name="txtAllTower"/><Text name="txtLevel"/>
+              {Button("Gold")}{Button("Diamond")}
+            </Rect></Rect>
+            """).Instantiate();
+        var ui = new AlchemyUIControllerLogic(game.Screens, panel);
+
+        ui.UpdateLevelUI(2);
+        ui.UpdateCostUI(300, 5);
+        ui.UpdateProbabilityTxt(40, 90);
+
+        Assert.Equal(["+2", "300", "成功率40%", "5", "成功率90%"], panel.GetBelow<Text>().Skip(2).Select(text => text.Value));
+
+        static string Button(string currency) => $"""
+            <GameActionButton name="btn{currency}Intensify">
+              <Text name="txt{currency}Cost"/><Text name="txt{currency}Probability"/>
+            </GameActionButton>
+            """;
+    }
 }

@@ -49,10 +49,12 @@ public sealed class ChallengeStageLogic
         GameEvents.ChangeRes(resource, amount);
         GameEventID.U_ShowObtainPanel.Send(new ObtainData { ResID = resource, Count = amount });
         data.TargetStage = config.AddCount * ++data.CurrntStage;
-        data.ReceiveState = data.TargetStage < currentStage ? 1 : 0;
+        SetReceiveState();
         CheckStage();
         SetDotClaimRewardsState();
     }
+
+    void SetReceiveState() => data.ReceiveState = data.TargetStage < currentStage ? 1 : 0;
 
     bool JudgeIsCanReceive() => currentStage != 0 && currentStage >= data.TargetStage;
 

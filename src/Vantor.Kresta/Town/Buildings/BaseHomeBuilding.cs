@@ -52,6 +52,9 @@ public abstract class BaseHomeBuilding
         waits.Clear();
     }
 
+    /// <summary>Where the part that bounces is, from the building's foot point.</summary>
+    public Vector3 GetBuildingPos() => Anim.Node.LocalPosition;
+
     public void PlayClickAnim()
     {
         if (isPlayClickAnim)

@@ -17,3 +17,8 @@ public sealed class ChallengeState(KRGameStateManager manager) : BaseGameState(m
             GameEvents.Tip(NotOpen);
     }
 }
+
+public sealed record ChallengeData(object? Data = null, int ID = 0, int ChallengeMinute = 0)
+{
+    public override string ToString() => $"[ChallengeData  Data={Data}]";
+}

@@ -17,7 +17,7 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
     readonly int mapDragLayer = Stage.Scene.LayerMask(DragLayer);
     DirectionType directionType;
     Vector2 touchFirst;
-    float lastX;
+    float lastX, dragX;
     bool isTouch, isInMove;
 
     /// <summary>The view that is shown or is being moved to.</summary>
@@ -47,12 +47,12 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
         if (!isTouch)
             return;
         var current = PointerX() ?? lastX;
-        var x = cameraTrans.LocalPosition.X + (lastX - current);
-        if (x is > TownX or < BattlefieldX)
+        dragX = cameraTrans.LocalPosition.X + (lastX - current);
+        if (JudgeIsExceedLimit())
             return;
         if (Offset > MoveDistance)
             OnStartDrag();
-        (cameraTrans.LocalPosition, lastX) = (new(x, 0, 0), current);
+        (cameraTrans.LocalPosition, lastX) = (new(dragX, 0, 0), current);
     }
 
     /// <param name="isLeft">True for the battlefield.</param>
@@ -64,6 +64,14 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
         if (isLeft)
             GameEventID.U_Town.Send(false);
         MoveToRest(MoveSeconds, isBack: isLeft);
+    }
+
+    /// <summary>Whether the drag has gone beyond either view, in which case it is put back on that view.</summary>
+    public bool JudgeIsExceedLimit()
+    {
+        var isBeyond = dragX is > TownX or < BattlefieldX;
+        dragX = Math.Clamp(dragX, BattlefieldX, TownX);
+        return isBeyond;
     }
 
     float? PointerX() => Stage.Physics.Probe(uiCamera.ScreenToWorld(Stage.Input.PointerPosition).XY(), mapDragLayer)?.Point.X;

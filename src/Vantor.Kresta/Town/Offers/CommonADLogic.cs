@@ -25,6 +25,9 @@ public sealed class CommonADLogic
 
     public void TownOrBattlefield(bool isTown) => UIUtils.SetCGState(cgCommonAD, isTown);
 
+    /// <summary>Where a widget is within this panel.</summary>
+    public Vector2 GetTargetPos(UiRect target) => target.BoundsIn((UiRect)cgCommonAD.Node).Center;
+
     public void Dispose() => subscriptions.Clear();
 
     void SetADUIState(ADUIState state)
