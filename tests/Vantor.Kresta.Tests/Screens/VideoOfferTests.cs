@@ -2,7 +2,8 @@ namespace Vantor.Kresta.Tests;
 
 public class VideoOfferTests
 {
-    static float[] Wallet => [.. new[] { GameResType.Diamond, GameResType.Rock, GameResType.Wood }.Select(GameResManager.getInstance.GetResValue)];
+    static float[] Wallet =>
+        [.. new[] { GameResType.Diamond, GameResType.Rock, GameResType.Wood }.Select(GameResManager.getInstance.GetResValue)];
 
     [Theory]
     [InlineData(AdsType.Merchant, "btnMerchantAD", "Merchant", 1, 2, 3)]

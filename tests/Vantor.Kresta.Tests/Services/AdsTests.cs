@@ -17,7 +17,12 @@ public class AdsTests
         new Subscriptions().On<string>(GameEventID.U_BubbleTips, tips.Add);
         AdsManager.getInstance.ShowAds(AdsType.Merchant, results.Add);
         var playback = ads.Playback!;
-        var send = new Dictionary<string, Action> { ["completed"] = playback.Completed, ["skipped"] = playback.Skipped, ["failed"] = playback.Failed };
+        var send = new Dictionary<string, Action>
+        {
+            ["completed"] = playback.Completed,
+            ["skipped"] = playback.Skipped,
+            ["failed"] = playback.Failed,
+        };
 
         foreach (var report in reports.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             send[report]();

@@ -120,8 +120,9 @@ public class StoreTests
         {
             calls.Add(step);
             var request = new StoreRequest<StoreProfile>();
-            MainHelper.StartCoroutine(Wait.Then(0.1f, () =>
-                (request.IsDone, request.Value, request.Error) = (true, new(OpenId, ""), Failing.Contains(step) ? new StoreException(Error) : null)));
+            var error = Failing.Contains(step) ? new StoreException(Error) : null;
+            MainHelper.StartCoroutine(
+                Wait.Then(0.1f, () => (request.IsDone, request.Value, request.Error) = (true, new(OpenId, ""), error)));
             return request;
         }
     }

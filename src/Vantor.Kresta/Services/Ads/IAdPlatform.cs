@@ -39,4 +39,5 @@ public sealed record AdPrivacy(
 
 public enum AdOrientation { Vertical, Horizontal }
 
-public sealed record AdRequest(string Slot, bool DeepLinks, int Width, int Height, string UserId, string MediaExtra, AdOrientation Orientation);
+public sealed record AdRequest(
+    string Slot, bool DeepLinks, int Width, int Height, string UserId, string MediaExtra, AdOrientation Orientation);

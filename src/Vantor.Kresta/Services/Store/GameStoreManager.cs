@@ -62,8 +62,8 @@ public sealed class GameStoreManager : SingletonX<GameStoreManager>
     }
 
     /// <summary>Ends the log-on without asking the guard.</summary>
-    public void EditorLogin() =>
-        HandleStartUpResult((int)(string.IsNullOrEmpty(UserIdentifier) ? StartUpResultType.INTERNAL_ERROR : StartUpResultType.LOGIN_SUCCESS));
+    public void EditorLogin() => HandleStartUpResult(
+        (int)(string.IsNullOrEmpty(UserIdentifier) ? StartUpResultType.INTERNAL_ERROR : StartUpResultType.LOGIN_SUCCESS));
 
     public void HandleStartUpResult(int code)
     {

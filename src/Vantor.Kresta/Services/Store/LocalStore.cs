@@ -37,6 +37,7 @@ public sealed class LocalStore : IStorePlatform, IPlayTimeGuard
 
     public void LeaveGame() { }
 
-    StoreRequest<T> Answer<T>(T value) =>
-        IsLoggedOn ? new() { IsDone = true, Value = value } : new() { IsDone = true, Error = new StoreException(StoreException.NotLoggedOn) };
+    StoreRequest<T> Answer<T>(T value) => IsLoggedOn
+        ? new() { IsDone = true, Value = value }
+        : new() { IsDone = true, Error = new StoreException(StoreException.NotLoggedOn) };
 }
