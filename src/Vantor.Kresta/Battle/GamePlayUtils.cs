@@ -18,6 +18,14 @@ public sealed partial class GamePlayUtils : SingletonX<GamePlayUtils>
 
     public static bool IsTowerInBattle() => UserDataManager.getInstance.userGameData.TowerUnitData.TowerTeamIDs.Any(id => id > 0);
 
+    public static bool HasTower() => OperateBuildingManager.getInstance.MapTowerInf.Count > 0;
+
+    public static bool CanBuyTower() =>
+        UserDataManager.getInstance.userGameData.TowerUnitData.TowerTeamIDs.Any(id => id > 0 && GameUtils.IsPurchTowerCostEnough(id));
+
+    /// <summary>A novice sees the first battle out, unless there is no tower to fight it with and no gold for one.</summary>
+    public static bool IsHeldInBattle() => getInstance.IsBattle && !IsUpagradeTowerAndToCastleComplete() && (HasTower() || CanBuyTower());
+
     public static bool IsBoss(int id) => MonsterConfigMgr.m_ins.Dic_Datas[id].Type == BossType;
 
     /// <summary>Until this holds, a new player loses nothing to monsters that escape.</summary>

@@ -17,6 +17,9 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
     /// <summary>The field has been cleared for a boss, and no wave has begun since.</summary>
     public bool IsBossAnnounced { get; private set; }
 
+    /// <summary>A novice's wave has ended, and the next is held back for the guide.</summary>
+    public bool IsWaitingForGuide { get; private set; }
+
     public override void NextWave()
     {
         (IsWaveStart, IsBossAnnounced, KillCount) = (true, false, 0);
@@ -26,6 +29,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
 
     public void DelayNextWave()
     {
+        IsWaitingForGuide = false;
         var isBoss = MonsterGroup.ToNextCreateType();
         if (isBoss)
             GameEventID.GL_BATTLEBOSSSTART.Send();
@@ -35,7 +39,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
 
     public override void WaringBossComming()
     {
-        IsBossAnnounced = true;
+        (IsBossAnnounced, IsWaitingForGuide) = (true, false);
         MonsterGroup.Destory();
         DestoryTimer();
         ShowWaitTime(0);
@@ -50,7 +54,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
 
     protected override void Begin()
     {
-        IsWaveStart = IsBossAnnounced = false;
+        IsWaveStart = IsBossAnnounced = IsWaitingForGuide = false;
         BossIndex = UserDataManager.getInstance.BaseUserInfo.KillBossCount;
         GameEventID.GL_ROUNDBOSS.Send(BossIndex);
         Subscriptions
@@ -64,7 +68,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
 
     void GamePlay(GameEvent e)
     {
-        if (!IsWaveStart)
+        if (!IsWaveStart && !IsBossAnnounced)
             NextWave();
     }
 
@@ -88,13 +92,15 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
     /// <summary>After a novice's first wave it is the guide that goes on, and after a boss the result panel.</summary>
     void EndWave(BaseMonster last)
     {
-        if (!GamePlayUtils.IsNormalBattleEndGuideComplete())
+        if (last.IsBoss)
+            return;
+        // A tower that was selected for the guide, but not upgraded before the game was closed, must be selected again.
+        if (!GamePlayUtils.IsNormalBattleEndGuideComplete() || !GamePlayUtils.IsUpagradeTowerComplete())
         {
+            IsWaitingForGuide = true;
             GameEventID.GL_NORMALBATTLEEND.Send();
             return;
         }
-        if (last.IsBoss)
-            return;
         DelayNextWave();
         if (GamePlayUtils.IsOverProtectTime() && DeadCount != KillCount)
             GameEventID.GL_NORMALFAIL.Send(new LostWave(last.TableID, DeadCount - KillCount));

@@ -129,6 +129,12 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
         ReplanPaths();
     }
 
+    public void ClosePanel()
+    {
+        GameEventManager.ShowTowerSaleEvent(Vector3.Zero, show: false, needShift: false);
+        SubState = State.Idle;
+    }
+
     static void ReplanPaths() => GameEventID.GL_ReSetPath.Send(new EventPath(EventPath.Everyone, IsStart: false));
 
     void AddTowerToDic(Vector3 pos, int instanceID) => DicTower[Map.WorldPos2Map(pos)] = instanceID;
@@ -163,11 +169,5 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
         if (DicTower.ContainsKey(cell))
             SubState = State.SalePanelShown;
         GameEventManager.ShowTowerSaleEvent(Map.MapPos2World(cell), show: true, needShift: cell.X == Map.GetGameMapLine() - 1);
-    }
-
-    void ClosePanel()
-    {
-        GameEventManager.ShowTowerSaleEvent(Vector3.Zero, show: false, needShift: false);
-        SubState = State.Idle;
     }
 }

@@ -6,6 +6,7 @@ public sealed class BattleLogic(HomePageState homeState)
     readonly Subscriptions subscriptions = new();
     readonly BattleWinLogic BattleWinLogic = new();
     readonly BattleFailLogic BattleFailLogic = new(homeState);
+    readonly BattleGuideCues guideCues = new(homeState);
     Node Parent = null!, BattleParent = null!, dotClaimRewards = null!;
     Text WaitTime = null!, MonsterRounds = null!;
     TowerItemLogic[] ArrayTowerItemLogic = null!;
@@ -19,8 +20,6 @@ public sealed class BattleLogic(HomePageState homeState)
 
     /// <summary>The battle stands still while a boss's result is shown.</summary>
     public bool IsPaused { get; private set; }
-
-    public ConstData.ChangeState<BaseGameState>? ChangeState { get; set; }
 
     public static bool IsOverProtectedTime() => BattleGuyProtectonLogic.IsOverTime();
 
@@ -41,6 +40,8 @@ public sealed class BattleLogic(HomePageState homeState)
     {
         if (IsBattleStart && !IsPaused)
             GamePlayManager.getInstance.Update(Stage.Clock.DeltaTime);
+        if (!IsPaused)
+            guideCues.Update();
     }
 
     public void Dispose()
@@ -57,12 +58,7 @@ public sealed class BattleLogic(HomePageState homeState)
     {
         GamePlayUtils.getInstance.IsBattle = show;
         SetBattleUI(show);
-        if (show && !GamePlayUtils.IsNormalBattleStartGuideComplete())
-            ShowGuide(GuideType.NormalBattleStart);
-        else if (show)
-            ResumeUpgradeGuide();
-        else if (GamePlayUtils.IsUpagradeTowerAndToCastleComplete() && !GamePlayUtils.IsGuideComplete())
-            ShowGuide(GuideType.BossCountdown);
+        guideCues.SetInBattle(show);
     }
 
     public void CallUpgradeTower() => TowerSalePanel.Upgrade();
@@ -100,8 +96,8 @@ public sealed class BattleLogic(HomePageState homeState)
         .On<EventPass>(GameEventID.GL_MonsetPass, ShowAttackBossFail)
         .On<EventRemoveMonster>(GameEventID.GL_KILLMONSTER, KillMonster)
         .On(GameEventID.GL_BATTLEBOSSSTART, _ => BossStartTime = Stage.Clock.Time)
-        .On(GameEventID.GL_NORMALBATTLEEND, ShowNormalBattleEndGuide)
-        .On(GameEventID.GL_BOSSBATTLESTART, _ => ShowGuide(GuideType.BossBattle))
+        .On(GameEventID.GL_NORMALBATTLEEND, _ => guideCues.EndWave())
+        .On(GameEventID.GL_BOSSBATTLESTART, _ => guideCues.Show(GuideType.BossBattle))
         .On(GameEventID.GL_GAMESTART, _ => BattleStart())
         .On<int>(GameEventID.GL_ROUNDBOSS, round => MonsterRounds.Value = $"{round}")
         .On<bool>(GameEventID.GL_UIInMove, moving => SetBattleUI(!moving))
@@ -146,22 +142,6 @@ public sealed class BattleLogic(HomePageState homeState)
     {
         WaitTime.Node.Parent!.IsActive = wait.Time > 0;
         WaitTime.Value = $"{(wait.IsBoss ? "Boss" : "敌军")}入侵还剩:{wait.Time}";
-    }
-
-    void ShowGuide(GuideType type) => ChangeState?.Invoke(homeState.GameStateManager.GuideState, type);
-
-    void ResumeUpgradeGuide()
-    {
-        if (GamePlayUtils.IsUpagradeTowerComplete() && !GamePlayUtils.IsUpagradeTowerAndToCastleComplete())
-            ShowGuide(GuideType.UpgradeTower);
-    }
-
-    void ShowNormalBattleEndGuide(GameEvent e)
-    {
-        if (GamePlayUtils.IsUpagradeTowerComplete())
-            ResumeUpgradeGuide();
-        else
-            ShowGuide(GuideType.NormalBattleEnd);
     }
 
     void SetBossInfMessEvent(int id)

@@ -15,6 +15,8 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
     /// <summary>The attack mode on show. Unlike the type page, it is kept from one visit to the next.</summary>
     int aoe;
 
+    public bool IsFirstTowerLocked => towerInfoGroupLogic.TowerInfoItemLogics[0].IsLock;
+
     static TowerUnitData Towers => UserDataManager.getInstance.userGameData.TowerUnitData;
 
     public override void OnLoad(BaseGameState? previousState, object? data)

@@ -23,6 +23,8 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
     /// <summary>The view that is shown or is being moved to.</summary>
     public enum DirectionType { Right, Left }
 
+    public bool IsInMove => isInMove;
+
     float RestX => directionType == DirectionType.Left ? BattlefieldX : TownX;
     float Offset => Math.Abs(cameraTrans.LocalPosition.X - RestX);
 
@@ -106,7 +108,7 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
 
     void ReturnToTown()
     {
-        if (!GamePlayUtils.getInstance.IsBattle || GamePlayUtils.IsUpagradeTowerAndToCastleComplete())
+        if (!GamePlayUtils.IsHeldInBattle())
         {
             AutoMove(DirectionType.Right);
             return;

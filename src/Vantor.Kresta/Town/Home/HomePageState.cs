@@ -19,10 +19,17 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
     BuildingType CurrentClickBuilding;
     bool isTown, isShowBuildingUI, isShowChallengeStage;
 
+    /// <summary>The page takes no input in the moment before the first guide opens, which needs the town as it was loaded.</summary>
+    bool isGuideDue;
+
     public SceneControllerLogic SceneControllerLogic { get; private set; } = null!;
     public HomePageUIControllerLogic HomePageUIControllerLogic { get; private set; } = null!;
     public HomePageSlideLogic HomePageSlideLogic { get; private set; } = null!;
     public BattleLogic BattleLogic { get; private set; } = null!;
+
+    /// <summary>Whether the page is on top, with the view at rest, the pointer up and the achievements closed.</summary>
+    public bool IsAtRest =>
+        GameStateManager.CurrentState == this && !HomePageSlideLogic.IsInMove && !Stage.Input.IsDown() && !isShowChallengeStage;
 
     static UserDataManager Player => UserDataManager.getInstance;
     static CastleUpgradeConfig Castle => CastleUpgradeConfigMgr.m_ins.List_Datas[0];
@@ -44,6 +51,7 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
     {
         Player.IsInitMain = true;
         (CurrentClickBuilding, isShowBuildingUI, isShowChallengeStage) = (0, false, false);
+        isGuideDue = GuideState.IsDueInTown;
         SceneControllerLogic = new(this);
         HomePageUIControllerLogic = new(this);
         InitMgr();
@@ -89,6 +97,8 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
     public override void OnUpdate()
     {
         base.OnUpdate();
+        if (isGuideDue)
+            return;
         TouchLogic();
         // The main loop steps them too: they walk at half this pace behind a popup.
         AIManager.getInstance.Update();
@@ -98,6 +108,8 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
 
     public override void OnAction(GameAction action, object? data)
     {
+        if (isGuideDue)
+            return;
         switch (action)
         {
             case GameAction.Set: Open(GameStateManager.SetState); break;
@@ -164,7 +176,7 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         HomeInfoLogic.Bind(ui.GetTransform("Info"));
         BossBefallLogic = new(ui.GetTransform("BossBefall"));
         BuildingGroupManager.getInstance.InitData(ui.CgBuildingGroup.Node, ScenceObj!.Bind<Node>("CommonParent/BuildingWorld"), this);
-        BattleLogic = new(this) { ChangeState = ChangeState };
+        BattleLogic = new(this);
         BattleLogic.Ini(SceneControllerLogic, ui);
         IconFlyEffectLogic = new(ui.GetTransform("IconFlyEffect"), HomeResLogic);
         BuildingTipsLogic = new(ui.GetTransform("BuildingTips"));
@@ -176,8 +188,9 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
     void CheckOffline(int minutesAway)
     {
         Player.Offline();
-        if (Player.GetNoviceGuideData() is { UnlockTowerComplete: 0, UnlockTowerSort: <= 1 })
+        if (isGuideDue)
         {
+            isGuideDue = false;
             ChangeState(GameStateManager.GuideState, GuideType.UnlockTower);
             return;
         }
