@@ -54,7 +54,7 @@ public sealed partial class TestGame
     void LookForGuide()
     {
         var needsTown = Guide.UpgradeTowerComplete == 1 && Guide.NormalBattleStartComplete == 1;
-        if (TryClick("btnDefine") || TryClick("ChallengeStage/btnClose") || GuideState.IsDueInTown)
+        if (TryClick("btnDefine") || TryClick("btnClose") || GuideState.IsDueInTown)
             return;
         if (!IsOnField && Guide.UnlockTowerComplete == 0)
             TryClick("Alchemy/btnClick");
