@@ -14,6 +14,13 @@ public static class GameEvents
     /// <summary>Floats a short text over the screen.</summary>
     public static void Tip(string text) => GameEventID.U_BubbleTips.Send(text);
 
+    /// <summary>Says why not, after the error sound.</summary>
+    public static void Refuse(string reason)
+    {
+        BGMSoundType.Error.Play();
+        Tip(reason);
+    }
+
     /// <summary>Adds to the wallet, or spends when the amount is negative.</summary>
     public static void ChangeRes(int id, float amount) => GameEventID.G_ResValueChange.Send(new ResValueChange(id, amount));
 }

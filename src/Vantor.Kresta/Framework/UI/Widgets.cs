@@ -24,6 +24,8 @@ public static class Widgets
         return text;
     }
 
+    public static void ShowTab(this Image tab, bool isSelected) => tab.Sprite = UIUtils.GetSprite(isSelected ? "com_tap2" : "com_tap3");
+
     /// <summary>Shows or hides a popup that is part of a screen. Its frame pops in each time.</summary>
     public static void ShowPopup(this CanvasGroup popup, bool show)
     {

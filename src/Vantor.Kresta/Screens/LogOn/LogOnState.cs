@@ -28,7 +28,7 @@ public sealed class LogOnState(KRGameStateManager manager) : BaseGameState(manag
         {
             case GameAction.Return: Close(); break;
             case GameAction.GoGame: OnBtnGoGameClick(); break;
-            case GameAction.GameStore: GameStoreManager.getInstance.StartLogin(CompleteGameStoreLogin); break;
+            case GameAction.GameStore: OnBtnGameStoreClick(); break;
             case GameAction.CloseAgreement: controller.SetCGAgreementContentState(false); break;
             case GameAction.Agree: OnAgreeBtnClick(); break;
             case GameAction.Disagree: OnDisagreeBtnClick(); break;
@@ -43,6 +43,8 @@ public sealed class LogOnState(KRGameStateManager manager) : BaseGameState(manag
         GameStoreManager.getInstance.Platform.LogOut();
         Stage.Quit();
     }
+
+    void OnBtnGameStoreClick() => GameStoreManager.getInstance.StartLogin(CompleteGameStoreLogin);
 
     void CompleteGameStoreLogin()
     {
@@ -74,7 +76,4 @@ public sealed class LogOnState(KRGameStateManager manager) : BaseGameState(manag
     }
 }
 
-public sealed record LogOnStateData(object? Data = null)
-{
-    public override string ToString() => $"[HomeStateData  Data={Data}]";
-}
+public sealed class LogOnStateData(object? data = null) : ScreenData("HomeStateData", data);

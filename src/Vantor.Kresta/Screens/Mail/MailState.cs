@@ -10,3 +10,5 @@ public sealed class MailUIControllerLogic(MailState state) : UIControllerLogic(s
 {
     protected override void IniBindUI() => Parent.BindButton("frame/btnClose", GameAction.Return);
 }
+
+public sealed class MailData(object? data = null) : ScreenData(nameof(SetData), data);

@@ -1,7 +1,7 @@
 namespace Vantor.Kresta;
 
 /// <summary>What the unlock dialog offers. The dialog only shows the price: <see cref="Action"/> checks and takes it.</summary>
-public sealed class MaskUnlockData
+public sealed class MaskUnlockData(object? data = null) : ScreenData(nameof(MaskUnlockData), data)
 {
     public Action? Action { get; set; }
     public int CostID { get; set; }

@@ -21,14 +21,17 @@ public sealed class MaskUnlockState(KRGameStateManager manager) : BaseGameState(
     {
         switch (action)
         {
-            case GameAction.UnLockMask:
-                maskUnlockData!.Action?.Invoke();
-                Close();
-                break;
+            case GameAction.UnLockMask: OnUnLockMaskBtnClick(); break;
             case GameAction.Return:
                 Close();
                 BGMSoundType.Click.Play();
                 break;
         }
+    }
+
+    void OnUnLockMaskBtnClick()
+    {
+        maskUnlockData!.Action?.Invoke();
+        Close();
     }
 }

@@ -21,8 +21,12 @@ public sealed class OfflineState(KRGameStateManager manager) : BaseGameState(man
         BGMSoundType.Click.Play();
         Close();
         if (action == GameAction.Confirm)
-            Rewards.Grant(config.Reward);
+            Receive(times: 1);
         else
-            AdsManager.getInstance.ShowAdsFor(AdsType.OfflineDoubleIncome, () => Rewards.Grant(config.Reward, times: 2));
+            OnDoubleIncomeBtnClick();
     }
+
+    void OnDoubleIncomeBtnClick() => AdsManager.getInstance.ShowAdsFor(AdsType.OfflineDoubleIncome, () => Receive(times: 2));
+
+    void Receive(int times) => Rewards.Grant(config.Reward, times);
 }

@@ -10,10 +10,14 @@ public sealed class RankingItemLogic(Node parent)
 
     public void UpdateData(AIRankData row)
     {
-        txtRank.Value = row.Sort > RankingState.ListedRows ? "-" : $"{row.Sort}";
+        SetRankTxt(row.Sort);
         txtName.Value = RandomNameConfigMgr.m_ins.Dic_Datas[row.NameID].Name;
         txtValue.Value = $"{row.Score}";
-        imgRankIcon.Sprite = UIUtils.GetSprite(Medals[Math.Min(row.Sort, Medals.Length) - 1]);
+        SetRankIcon(row.Sort);
         imgRow.Sprite = UIUtils.GetSprite(row.User == 1 ? "ui_row_lit" : "ui_row");
     }
+
+    void SetRankTxt(int sort) => txtRank.Value = sort > RankingState.ListedRows ? "-" : $"{sort}";
+
+    void SetRankIcon(int sort) => imgRankIcon.Sprite = UIUtils.GetSprite(Medals[Math.Min(sort, Medals.Length) - 1]);
 }

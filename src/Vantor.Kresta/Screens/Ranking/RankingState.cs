@@ -35,12 +35,19 @@ public sealed class RankingState(KRGameStateManager manager) : BaseGameState(man
         }
     }
 
-    /// <summary>Best first; equal scores keep their order.</summary>
     static void UpdateItemSort(List<AIRankData> rows, BaseUserInfo user)
+    {
+        foreach (var (index, row) in UpdateScoreSort(rows, user).Index())
+            (rows[index], row.Sort) = (row, index + 1);
+    }
+
+    /// <summary>Best first, with the player at the true boss count; equal scores keep their order.</summary>
+    static List<AIRankData> UpdateScoreSort(List<AIRankData> rows, BaseUserInfo user)
     {
         var own = rows.First(row => row.User == 1);
         (own.NameID, own.Score) = (user.UserNameID, user.KillBossCount);
-        foreach (var (index, row) in rows.OrderByDescending(row => row.Score).ToList().Index())
-            (rows[index], row.Sort) = (row, index + 1);
+        return [.. rows.OrderByDescending(row => row.Score)];
     }
 }
+
+public sealed class RankingData(object? data = null) : ScreenData(nameof(SetData), data);

@@ -66,7 +66,9 @@ public sealed class SetState(KRGameStateManager manager) : BaseGameState(manager
         // Now, while the town and the battlefield still stand and can add their part to the save.
         Player.Offline();
         Player.SaveData();
-        GameStoreManager.getInstance.LoginOut();
+        GameStoreManager.getInstance.Platform.LogOut();
         ChangeState(GameStateManager.LogOnState);
     }
 }
+
+public sealed class SetData(object? data = null) : ScreenData(nameof(SetData), data);

@@ -22,8 +22,7 @@ public sealed class ShopADLogic
         btnReceive = parent.BindButton("btnReceive", GameAction.Receive).Node;
         btnReceive.BindText("txtReceive", "领取");
         itemLogics = [.. parent.Bind<Node>("ADsShelves").Children.Select((card, sort) => new ShopADItemLogic(card, config, sort))];
-        if (JudgeIsAfterADay())
-            ResetShopAdsData();
+        CheckADsDataTime();
         UpdateData();
     }
 
@@ -53,6 +52,12 @@ public sealed class ShopADLogic
 
     ref int Watched(int video) => ref video == 0 ? ref adsDatas.AD1 : ref video == 1 ? ref adsDatas.AD2 : ref adsDatas.AD3;
 
+    void CheckADsDataTime()
+    {
+        if (JudgeIsAfterADay())
+            ResetShopAdsData();
+    }
+
     /// <summary>The stamp is a reading of the local calendar, so it is held against the local clock.</summary>
     bool JudgeIsAfterADay() =>
         !long.TryParse(adsDatas.Tomorrow, out var midnight) || (Stage.Clock.LocalNow - DateTime.UnixEpoch).TotalSeconds >= midnight;
@@ -65,10 +70,20 @@ public sealed class ShopADLogic
 
     void UpdateData()
     {
-        (btnReceive.IsActive, txtADTips.Node.IsActive) = (IsRewardWaiting, !IsRewardWaiting);
-        txtADTips.Value = adsDatas.State == 0 ? string.Format(config.TaskDesc, config.SeeCount, config.CompleteReward[1]) : Collected;
+        CheckReadAdsCount();
+        UpdateItemState();
         txtProgressCount.Value = string.Format(config.TxtCount, adsDatas.ReadAdsCount, config.SeeCount);
         progress.Value = (float)adsDatas.ReadAdsCount / config.SeeCount;
+    }
+
+    void CheckReadAdsCount()
+    {
+        (btnReceive.IsActive, txtADTips.Node.IsActive) = (IsRewardWaiting, !IsRewardWaiting);
+        txtADTips.Value = adsDatas.State == 0 ? string.Format(config.TaskDesc, config.SeeCount, config.CompleteReward[1]) : Collected;
+    }
+
+    void UpdateItemState()
+    {
         foreach (var item in itemLogics)
             item.UpdateState(!JudgeIsCan(item.Sort));
     }

@@ -55,7 +55,14 @@ public sealed class ShopState(KRGameStateManager manager) : BaseGameState(manage
         page = type;
         foreach (var slot in itemLogics)
             slot.SetTypePage(page);
-        ui.ShowPage(page);
+        ui.UpdateBtnIcon(page);
+        OpenShopAD();
+    }
+
+    void OpenShopAD()
+    {
+        UIUtils.SetCGState(ui.ShopAD, page == ShopPage.Diamonds);
+        UIUtils.SetCGState(ui.GoodsShelves, page == ShopPage.Resources);
     }
 
     void OnAdsBtnClick(ShopADItemLogic item)
@@ -64,3 +71,5 @@ public sealed class ShopState(KRGameStateManager manager) : BaseGameState(manage
             AdsManager.getInstance.ShowAdsFor(AdsType.ShopDiamonsAds, () => shopADLogic.CompleteShopAD(item.Sort));
     }
 }
+
+public sealed class ShopData(object? data = null) : ScreenData(nameof(SetData), data);

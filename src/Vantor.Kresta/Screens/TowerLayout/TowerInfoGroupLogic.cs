@@ -24,10 +24,13 @@ public sealed class TowerInfoGroupLogic(Node parent, TowerUnitData towers)
     }
 
     /// <summary>Marks the prices that the player cannot pay.</summary>
-    public void UpdatePrices()
+    public void UpdateSkillPoint()
     {
         foreach (var card in TowerInfoItemLogics)
-            card.UpdatePrice(towers.TowerSkillPoint);
+        {
+            card.SkillPointNum(towers.TowerSkillPoint);
+            card.UpdateNeedDiamondTxtColor();
+        }
     }
 
     public void UnLockTowerComplete(int id)
@@ -42,6 +45,6 @@ public sealed class TowerInfoGroupLogic(Node parent, TowerUnitData towers)
     {
         foreach (var (card, id) in TowerInfoItemLogics.Zip(dicAttackMode[(aoe, atktype)]))
             card.UpdateData(id, isLock: !towers.TowerUnlockedIDs.Contains(id));
-        UpdatePrices();
+        UpdateSkillPoint();
     }
 }

@@ -36,11 +36,9 @@ public sealed class TowerInfoItemLogic : TowerSheet
         (SelectTowerData.ID, SelectTowerData.Icon) = (id, ImgTowerIcon.Sprite);
     }
 
-    public void UpdatePrice(int skillPoints)
-    {
-        TxtNeed.Color = HasSkillPoints(skillPoints) ? Color.White : TooDear;
-        TxtNeedDiamond.Color = HasDiamonds ? Color.White : TooDear;
-    }
+    public void SkillPointNum(int points) => TxtNeed.Color = HasSkillPoints(points) ? Color.White : TooDear;
+
+    public void UpdateNeedDiamondTxtColor() => TxtNeedDiamond.Color = HasDiamonds ? Color.White : TooDear;
 
     public void UnLockComplete()
     {

@@ -30,12 +30,12 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
         returnSkillPointLogic = new(root.Bind<Node>("ReturnSkillPoint"));
         isDrag = isShowSkillPointTips = false;
 
-        OnATKModeBtnClick(aoe);
+        SelectMode(aoe);
         OnTypePagesBtnClick(0);
         controllerLogic.SetTxtSkillPoint(Towers.TowerSkillPoint);
         subscriptions
             .On<int>(GameEventID.U_UnLockTowerComplete, towerInfoGroupLogic.UnLockTowerComplete)
-            .On<int>(GameEventID.U_UnLockGridComplete, slot => Towers.UnLockedGrid[slot] = 1)
+            .On<int>(GameEventID.U_UnLockGridComplete, UnLockGridComplete)
             .On<bool>(GameEventID.U_DragTower, dragging => isDrag = dragging);
         CheckGuide();
     }
@@ -56,8 +56,8 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
         {
             case GameAction.Return: Close(); break;
             case GameAction.TypePages: OnTypePagesBtnClick((int)data!); break;
-            case GameAction.Monomer: OnATKModeBtnClick(0); break;
-            case GameAction.AOE: OnATKModeBtnClick(1); break;
+            case GameAction.Monomer: SelectMode(0); break;
+            case GameAction.AOE: SelectMode(1); break;
             case GameAction.UnLock: OnUnLockBtnClick((TowerInfoItemLogic)data!); break;
             case GameAction.Info: towerSnapshotLogic.UpdateData((TowerInfoItemLogic)data!); break;
             case GameAction.UnLockGrid: OnUnLockGridBtnClick((TowerUnitLogic)data!); break;
@@ -73,8 +73,7 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
     /// <summary>The guide runs this too, while it teaches the drag.</summary>
     public override void OnUpdate()
     {
-        if (isShowSkillPointTips && Stage.Input.WasPressed())
-            SetSkillPointTips(false);
+        CheckHideSkillPointTipsClick();
         if (isDrag)
             DragTowerIcon();
     }
@@ -85,12 +84,9 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
         towerInfoGroupLogic.SelectTypePage(page + 1);
     }
 
-    public void OnATKModeBtnClick(int mode)
-    {
-        aoe = mode;
-        controllerLogic.UpdateBtnIcon(mode);
-        towerInfoGroupLogic.SelectIsAOE(mode);
-    }
+    public void OnATKModeBtnClick(int mode) => towerInfoGroupLogic.SelectIsAOE(aoe = mode);
+
+    public void SetBtnIcon(int mode) => controllerLogic.UpdateBtnIcon(mode);
 
     public void OnUIDragBtnDown(TowerInfoItemLogic card)
     {
@@ -103,9 +99,9 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
 
     public void UnLockFirstTower() => OnUnLockBtnClick(towerInfoGroupLogic.TowerInfoItemLogics[0]);
 
-    public UiRect GetUnLockTowerRect() => controllerLogic.TitleRect;
+    public UiRect GetUnLockTowerRect() => controllerLogic.GetTxtTitleRect();
 
-    public UiRect GetSkillPointRect() => controllerLogic.SkillPointRect;
+    public UiRect GetSkillPointRect() => controllerLogic.GetSkillPointRect();
 
     public UiRect GetPanelBGRect() => controllerLogic.Parent.Bind<UiRect>("panelBG");
 
@@ -113,11 +109,9 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
 
     public UiRect GetInfoBtnUnLockRect() => towerInfoGroupLogic.GetBtnUnLockRect();
 
-    static void Refuse(string reason)
-    {
-        BGMSoundType.Error.Play();
-        GameEvents.Tip(reason);
-    }
+    static void DeductionUnlockFee(int diamonds) => GameEvents.ChangeRes(ConstData.DiamondID, -diamonds);
+
+    static void UnLockGridComplete(int slot) => Towers.UnLockedGrid[slot] = 1;
 
     void CheckGuide()
     {
@@ -128,7 +122,19 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
             ChangeState(GameStateManager.GuideState, GuideType.UnlockTower);
     }
 
+    void SelectMode(int mode)
+    {
+        OnATKModeBtnClick(mode);
+        SetBtnIcon(mode);
+    }
+
     void SetSkillPointTips(bool show) => controllerLogic.SetCGObtainTipsState(isShowSkillPointTips = show);
+
+    void CheckHideSkillPointTipsClick()
+    {
+        if (isShowSkillPointTips && Stage.Input.WasPressed())
+            SetSkillPointTips(false);
+    }
 
     void DragTowerIcon()
     {
@@ -148,9 +154,9 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
         if (!card.IsLock)
             return;
         if (!card.HasSkillPoints(Towers.TowerSkillPoint))
-            Refuse("技能点不足，请升级城堡");
+            GameEvents.Refuse("技能点不足，请升级城堡");
         else if (!card.HasDiamonds)
-            Refuse("钻石不足，无法解锁");
+            GameEvents.Refuse("钻石不足，无法解锁");
         else
             UnLockTower(card);
     }
@@ -159,14 +165,14 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
     {
         var tower = card.InfoConfig;
         if (tower.NeedDiamond > 0)
-            GameEvents.ChangeRes(ConstData.DiamondID, -tower.NeedDiamond);
+            DeductionUnlockFee(tower.NeedDiamond);
         Towers.TowerSkillPoint -= tower.NeedNum;
         Towers.UseTowerSkillPoint += tower.NeedNum;
         card.UnLockComplete();
         controllerLogic.SetTxtSkillPoint(Towers.TowerSkillPoint);
         BGMSoundType.UnLock.Play();
         controllerLogic.PlaySuccess(card.SelectTowerData.Icon);
-        towerInfoGroupLogic.UpdatePrices();
+        towerInfoGroupLogic.UpdateSkillPoint();
     }
 
     void OnUnLockGridBtnClick(TowerUnitLogic slot)
@@ -175,23 +181,16 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
         {
             Action = () => UnLockGrid(slot),
             Content = "解锁 防御塔位置",
-            CostID = slot.Cost[0],
-            Cost = slot.Cost[1],
+            CostID = slot.GetCost()[0],
+            Cost = slot.GetCost()[1],
         });
         BGMSoundType.Click.Play();
     }
 
     void UnLockGrid(TowerUnitLogic slot)
     {
-        if (!GameResManager.getInstance.JudgeIsEnoughRes(slot.Cost))
-        {
-            Refuse($"{ResConfigMgr.m_ins.Dic_Datas[slot.Cost[0]].Name}不足");
-            return;
-        }
         slot.UnLockComplete();
-        GameEvents.ChangeRes(slot.Cost[0], -slot.Cost[1]);
-        BGMSoundType.UnLock.Play();
-        towerInfoGroupLogic.UpdatePrices();
+        towerInfoGroupLogic.UpdateSkillPoint();
     }
 
     void OnDefineReturnSkillPointBtnClick()
@@ -201,13 +200,25 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
             GameEvents.Tip("资源不足，无法重置");
             return;
         }
-        GameEvents.ChangeRes(ConstData.DiamondID, -ReturnSkillPointLogic.Cost);
+        StartReturnSkillPoint();
+        DefineReturnSkillPointComplete();
+    }
+
+    void StartReturnSkillPoint()
+    {
+        DeductionUnlockFee(ReturnSkillPointLogic.Cost);
         UserDataManager.getInstance.CreateTowerUnitData();
         controllerLogic.SetTxtSkillPoint(Towers.TowerSkillPoint);
         OnTypePagesBtnClick(0);
         towerTeamLogic.UpdateUnitData();
         GameEventID.GL_SHOWUPDATEATOWER.Send();
+    }
+
+    void DefineReturnSkillPointComplete()
+    {
         returnSkillPointLogic.Close();
         GameEvents.Tip("技能点重置成功");
     }
 }
+
+public sealed class TowerLayoutData(object? data = null) : ScreenData(nameof(Data), data);

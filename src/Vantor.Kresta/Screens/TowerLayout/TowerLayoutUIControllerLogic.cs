@@ -2,8 +2,6 @@ namespace Vantor.Kresta;
 
 public sealed class TowerLayoutUIControllerLogic(TowerLayoutState state) : UIControllerLogic(state)
 {
-    const string SelectedTab = "com_tap2", OtherTab = "com_tap3";
-
     Node transSelectTypePage = null!;
     Text txtType = null!, txtTitle = null!, txtSkillPoint = null!;
     Image imgTypePage = null!, imgMonomer = null!, imgAOE = null!, imgSuccess = null!;
@@ -11,12 +9,13 @@ public sealed class TowerLayoutUIControllerLogic(TowerLayoutState state) : UICon
     Animator animSuccess = null!;
     List<Image> imgTypePages = null!;
 
-    public UiRect TitleRect => txtTitle.Rect;
-    public UiRect SkillPointRect => txtSkillPoint.Rect;
-
     static List<ATKAttributeConfig> Pages => ATKAttributeConfigMgr.m_ins.List_Datas;
 
     public static string ModeName(int attackMode) => attackMode == 0 ? "单体攻击" : "群体攻击";
+
+    public UiRect GetTxtTitleRect() => txtTitle.Rect;
+
+    public UiRect GetSkillPointRect() => txtSkillPoint.Rect;
 
     public void SetSelectTypePageUI(int page)
     {
@@ -27,8 +26,8 @@ public sealed class TowerLayoutUIControllerLogic(TowerLayoutState state) : UICon
 
     public void UpdateBtnIcon(int attackMode)
     {
-        imgMonomer.Sprite = UIUtils.GetSprite(attackMode == 0 ? SelectedTab : OtherTab);
-        imgAOE.Sprite = UIUtils.GetSprite(attackMode == 0 ? OtherTab : SelectedTab);
+        imgMonomer.ShowTab(attackMode == 0);
+        imgAOE.ShowTab(attackMode != 0);
     }
 
     public void SetTxtSkillPoint(int value) => txtSkillPoint.Value = $"{value}";
@@ -48,7 +47,7 @@ public sealed class TowerLayoutUIControllerLogic(TowerLayoutState state) : UICon
         frame.BindText("txtInUse", "使用中");
         frame.BindText("txtTips", "(拖动图标更换)");
         BindSkillPoints(frame);
-        BindTypePages(frame);
+        FindTypePageBtn(frame);
         imgMonomer = BindModeTab(frame, "Monomer", GameAction.Monomer, 0);
         imgAOE = BindModeTab(frame, "AOE", GameAction.AOE, 1);
 
@@ -79,7 +78,7 @@ public sealed class TowerLayoutUIControllerLogic(TowerLayoutState state) : UICon
         frame.BindText("ReturnSkillPoint/txtReturnCost", $"{ReturnSkillPointLogic.Cost}");
     }
 
-    void BindTypePages(Node frame)
+    void FindTypePageBtn(Node frame)
     {
         transSelectTypePage = frame.Bind<Node>("SelectTypePage");
         txtType = transSelectTypePage.Bind<Text>("txtType");

@@ -25,12 +25,17 @@ public sealed class TowerSnapshotLogic : TowerSheet
         txtDiscribe.Value = tower.Discribe;
         txtUnlockTips.Value = card.IsLock ? "未解锁" : "已解锁";
         txtATKMode.Value = $"({TowerLayoutUIControllerLogic.ModeName(tower.AttackMode)})";
-        foreach (var ((amount, icon), cost) in costs.Zip(tower.Cost))
-            (icon.Sprite, amount.Value, amount.Node.IsActive) = (GameResManager.getInstance.GetResIcon(cost[0]), $"{cost[1]}", cost[1] > 0);
+        SetCostUI(tower.Cost);
         cgTowerSnapshot.ShowPopup(true);
     }
 
     public void Hide() => cgTowerSnapshot.ShowPopup(false);
+
+    void SetCostUI(int[][] pairs)
+    {
+        foreach (var ((amount, icon), cost) in costs.Zip(pairs))
+            (icon.Sprite, amount.Value, amount.Node.IsActive) = (GameResManager.getInstance.GetResIcon(cost[0]), $"{cost[1]}", cost[1] > 0);
+    }
 
     (Text, Image) BindCost(int number) => (Frame.Bind<Text>($"Cost/txtCost{number}"), Frame.Bind<Image>($"imgCost{number}"));
 }

@@ -27,19 +27,28 @@ public sealed class TowerTeamLogic
     /// <summary>Puts a dropped tower into the open slot under it, and takes it out of any other.</summary>
     public void CheckDistance(SelectTowerData data)
     {
-        var sort = unitLogics.FindIndex(slot => Vector2.Distance(slot.ParentPos, data.Pos) < Reach);
+        var sort = unitLogics.FindIndex(slot => JudgeIsNear(slot.ParentPos, data.Pos));
         if (sort < 0 || !unitLogics[sort].IsOpen)
             return;
-        var team = towerUnitData.TowerTeamIDs;
-        for (var i = 0; i < team.Count; i++)
-            if (team[i] == data.ID)
-                team[i] = 0;
-        team[sort] = data.ID;
-        UpdateUnitData();
-        unitLogics[sort].Welcome();
+        CancelIdenticalID(sort, data.ID);
+        towerUnitData.TowerTeamIDs[sort] = data.ID;
+        unitLogics[sort].SetTowerData(data);
         GameEventID.GL_SHOWUPDATEATOWER.Send();
         BGMSoundType.TowerTobattle.Play();
     }
 
     public UiRect GetBtnLockRect() => (unitLogics.Find(slot => !slot.IsOpen) ?? unitLogics[1]).BtnLockRect;
+
+    static bool JudgeIsNear(Vector2 slot, Vector2 drop) => Vector2.Distance(slot, drop) < Reach;
+
+    void CancelIdenticalID(int select, int id)
+    {
+        foreach (var (sort, slot) in unitLogics.Index())
+        {
+            if (sort == select || towerUnitData.TowerTeamIDs[sort] != id)
+                continue;
+            towerUnitData.TowerTeamIDs[sort] = 0;
+            slot.SetNullTower();
+        }
+    }
 }

@@ -11,3 +11,5 @@ public sealed class UpgradeState(KRGameStateManager manager) : NoticeState(manag
         ui.SetPicture(town.GetBuildingLook(type));
     }
 }
+
+public sealed class UpgradeData(object? data = null) : ScreenData(nameof(UpgradeData), data);

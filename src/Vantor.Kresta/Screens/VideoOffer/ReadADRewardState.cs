@@ -12,7 +12,7 @@ public sealed class ReadADRewardState(KRGameStateManager manager) : BaseGameStat
         adsType = data as AdsType? ?? default;
         config = CommonAdsManager.RewardId(adsType) is { } id ? ADsRewardConfigMgr.m_ins.Dic_Datas[id] : null;
         isPaid = false;
-        new ReadADRewardUIControllerLogic(this).ShowOffer(adsType, config?.Reward ?? []);
+        new ReadADRewardUIControllerLogic(this).IniTypeUI(adsType, config?.Reward ?? []);
     }
 
     public override void OnUpdate()
@@ -29,7 +29,13 @@ public sealed class ReadADRewardState(KRGameStateManager manager) : BaseGameStat
         BGMSoundType.Click.Play();
         if (action == GameAction.Return)
             Close();
-        else if (config is { Reward: var reward })
+        else
+            OnConfirmBtnClick();
+    }
+
+    void OnConfirmBtnClick()
+    {
+        if (config is { Reward: var reward })
             AdsManager.getInstance.ShowAdsFor(adsType, () => SendReceive(reward));
     }
 
@@ -44,3 +50,5 @@ public sealed class ReadADRewardState(KRGameStateManager manager) : BaseGameStat
             Close();
     }
 }
+
+public sealed class ReadADRewardData(object? data = null) : ScreenData(nameof(ReadADRewardData), data);

@@ -10,7 +10,7 @@ public sealed class ReadADRewardUIControllerLogic(ReadADRewardState state) : UIC
         (AdsType.BattleTreasureChest, "frame/BattleTreasureChest", ["txtDiamond"]),
     ];
 
-    public void ShowOffer(AdsType type, int[][] reward)
+    public void IniTypeUI(AdsType type, int[][] reward)
     {
         foreach (var offer in Offers)
         {

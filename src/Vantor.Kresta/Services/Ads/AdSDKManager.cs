@@ -14,6 +14,9 @@ public sealed class AdSDKManager : SingletonX<AdSDKManager>
 
     public IAdPlatform Platform { get; set; } = new HouseAds();
 
+    /// <summary>The repeat that the platform last asked about.</summary>
+    public int mNextPlayAgainCount { get; private set; }
+
     IAdLoader AdNative
     {
         get
@@ -80,11 +83,12 @@ public sealed class AdSDKManager : SingletonX<AdSDKManager>
     {
         public void Loaded(IRewardedVideo video)
         {
+            _ = video.MediaExtra;
             if (Environment.CurrentManagedThreadId == adSdk.mainThreadId)
                 video.Attach(new RewardAdInteractionListener(adSdk), adSdk.callbackOnMainThread);
             video.AttachForRepeats(new RewardAgainAdInteractionListener(), adSdk.callbackOnMainThread);
             video.Attach(new AppDownloadListener(), adSdk.callbackOnMainThread);
-            video.Attach(new RewardAdPlayAgainController(), onMainThread: true);
+            video.Attach(new RewardAdPlayAgainController(adSdk), onMainThread: true);
             adSdk.rewardAd = video;
             video.Show();
         }
@@ -103,8 +107,11 @@ public sealed class AdSDKManager : SingletonX<AdSDKManager>
 
         public void Closed()
         {
-            adSdk.DropVideo();
+            var held = adSdk.rewardAd;
             adSdk.AdsStateCallBack(adsState);
+            // The caller may have started the next video already.
+            if (adSdk.rewardAd == held)
+                adSdk.DropVideo();
         }
     }
 
@@ -113,8 +120,12 @@ public sealed class AdSDKManager : SingletonX<AdSDKManager>
 
     sealed class AppDownloadListener : IDownloadListener;
 
-    sealed class RewardAdPlayAgainController : IPlayAgainController
+    sealed class RewardAdPlayAgainController(AdSDKManager adSdk) : IPlayAgainController
     {
-        public void Ask(int nextCount, Action<PlayAgainAnswer>? answer) => answer?.Invoke(new(PlayAgain: true, "金币", $"{nextCount}个"));
+        public void Ask(int nextCount, Action<PlayAgainAnswer>? answer)
+        {
+            adSdk.mNextPlayAgainCount = nextCount;
+            answer?.Invoke(new(PlayAgain: true, "金币", $"{nextCount}个"));
+        }
     }
 }

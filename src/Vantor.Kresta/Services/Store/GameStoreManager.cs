@@ -78,7 +78,7 @@ public sealed class GameStoreManager : SingletonX<GameStoreManager>
                 break;
             case StartUpResultType.REAL_NAME_STOP:
                 LoginOut();
-                Stage.Quit();
+                QuitGame();
                 break;
         }
     }
@@ -92,6 +92,14 @@ public sealed class GameStoreManager : SingletonX<GameStoreManager>
     }
 
     public void StopAnti() => Guard.LeaveGame();
+
+    /// <summary>For a host whose guard counts play time until it is told that the game has ended.</summary>
+    public void OnApplicationQuit() => StopAnti();
+
+    /// <summary>Asks whether the account may join a test. Nothing waits for the answer or its error.</summary>
+    public void QueryTestQualification() => Platform.QueryTestQualification();
+
+    static void QuitGame() => Stage.Quit();
 
     IEnumerator StartGameStoreLogin()
     {
@@ -134,7 +142,7 @@ public sealed class GameStoreManager : SingletonX<GameStoreManager>
         LoginOut();
         if (error is StoreException { Code: StoreException.Refused })
         {
-            Stage.Quit();
+            QuitGame();
             return;
         }
         CompleteLogon();

@@ -18,7 +18,8 @@ public sealed class ChallengeState(KRGameStateManager manager) : BaseGameState(m
     }
 }
 
-public sealed record ChallengeData(object? Data = null, int ID = 0, int ChallengeMinute = 0)
+public sealed class ChallengeData(object? data = null) : ScreenData(nameof(ChallengeData), data)
 {
-    public override string ToString() => $"[ChallengeData  Data={Data}]";
+    public int ID { get; set; }
+    public int ChallengeMinute { get; set; }
 }
