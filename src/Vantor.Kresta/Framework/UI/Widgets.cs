@@ -3,6 +3,9 @@ namespace Vantor.Kresta;
 /// <summary>Short ways to bind the widgets below a node, by name or path.</summary>
 public static class Widgets
 {
+    /// <summary>The colour of a price that the player cannot pay.</summary>
+    public static readonly Color TooDear = Color.Parse("#ff6a5a");
+
     /// <summary>The component, or the node itself for a node type. A missing one is a fault of the template.</summary>
     public static T Bind<T>(this Node parent, string path) where T : class => UIUtils.FindFunc<T>(parent, path);
 
@@ -25,6 +28,8 @@ public static class Widgets
     }
 
     public static void ShowTab(this Image tab, bool isSelected) => tab.Sprite = UIUtils.GetSprite(isSelected ? "com_tap2" : "com_tap3");
+
+    public static void ShowAffordable(this Text price, bool canPay) => price.Color = canPay ? Color.White : TooDear;
 
     /// <summary>Shows or hides a popup that is part of a screen. Its frame pops in each time.</summary>
     public static void ShowPopup(this CanvasGroup popup, bool show)

@@ -4,8 +4,6 @@ namespace Vantor.Kresta;
 public sealed class TowerInfoItemLogic : TowerSheet
 {
     /// <summary>A red that is light enough to read on the dark price tag.</summary>
-    public static readonly Color TooDear = new(1, 0.38f, 0.32f);
-
     readonly CanvasGroup cgMask, cgLock;
     readonly Text txtUnlocked;
 
@@ -36,9 +34,9 @@ public sealed class TowerInfoItemLogic : TowerSheet
         (SelectTowerData.ID, SelectTowerData.Icon) = (id, ImgTowerIcon.Sprite);
     }
 
-    public void SkillPointNum(int points) => TxtNeed.Color = HasSkillPoints(points) ? Color.White : TooDear;
+    public void SkillPointNum(int points) => TxtNeed.ShowAffordable(HasSkillPoints(points));
 
-    public void UpdateNeedDiamondTxtColor() => TxtNeedDiamond.Color = HasDiamonds ? Color.White : TooDear;
+    public void UpdateNeedDiamondTxtColor() => TxtNeedDiamond.ShowAffordable(HasDiamonds);
 
     public void UnLockComplete()
     {

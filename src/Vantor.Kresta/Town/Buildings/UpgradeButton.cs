@@ -3,8 +3,6 @@ namespace Vantor.Kresta;
 /// <summary>A building's upgrade button, with the wood and stone that the next level costs.</summary>
 public sealed class UpgradeButton : BubbleButton
 {
-    static readonly Color Unaffordable = Color.Parse("#ff6a5a");
-
     readonly Cost[] costs;
 
     /// <param name="upgradeCost">The table's pairs of resource and base amount.</param>
@@ -25,7 +23,7 @@ public sealed class UpgradeButton : BubbleButton
     public bool JudgeUpgradeCostIsEnough()
     {
         foreach (var cost in costs)
-            cost.Label.Color = cost.IsMet ? Color.White : Unaffordable;
+            cost.Label.ShowAffordable(cost.IsMet);
         return costs.All(cost => cost.IsMet);
     }
 
