@@ -4,5 +4,6 @@ public static class StartFailure
 {
     /// <summary>Ends the game over a file of the data folder that it cannot do without.</summary>
     public static void Report(string file, string cause) =>
-        Stage.Fail($"无法读取游戏文件 {file}，请重新安装游戏。存档未受影响。\nThe game cannot read its file {file}; please install it again. The save is unharmed.\n\n{cause}");
+        Stage.Fail($"无法读取游戏文件 {file}，请重新安装游戏。存档未受影响。\n"
+            + $"The game cannot read its file {file}; please install it again. The save is unharmed.\n\n{cause}");
 }

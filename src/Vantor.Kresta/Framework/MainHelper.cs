@@ -20,9 +20,20 @@ public abstract class MainHelper : CommonControllerLogic
 
     public static void StopCoroutine(IEnumerator routine) => MonoParent.Stop(routine);
 
+    /// <summary>The first of the keys that are held, if any is.</summary>
+    public static Key? GetKeyCode()
+    {
+        foreach (var key in Enum.GetValues<Key>())
+            if (Stage.Input.IsDown(key))
+                return key;
+        return null;
+    }
+
+    public void Start() => Started = true;
+
     public virtual void Awake()
     {
-        Started = true;
+        Start();
         Stage.Clock.TargetFrameRate = FrameRate;
     }
 

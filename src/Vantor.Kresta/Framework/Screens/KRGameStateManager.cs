@@ -62,6 +62,10 @@ public sealed class KRGameStateManager : GameStateManager<BaseGameState, GameAct
 
     public BaseGameState? GetParentState() => IsOverlayPresent ? activeStates[^2] : null;
 
+    public UiRect GetUIMainTransform() => SceneControllerManager.TransformRootUIMain;
+
+    public UiRect GetUIOverlayTransform() => SceneControllerManager.TransformRootUIOverlay;
+
     public override bool FireAction(GameAction action, object? data = null) => !ActionProcessing && base.FireAction(action, data);
 
     /// <summary>Hands the action that is being handled to the next screen down.</summary>
@@ -140,8 +144,11 @@ public sealed class KRGameStateManager : GameStateManager<BaseGameState, GameAct
         ActionHandlingStateIndex = activeStates.Count - 1;
     }
 
+    static GameStateConfig? IsGameStateInConfig(GameStates id) =>
+        GameStateConfigMgr.m_ins.List_Datas.Find(row => row.GameState == id.ToString());
+
     static StateData? CreateState(GameStates id) =>
-        GameStateConfigMgr.m_ins.List_Datas.Find(row => row.GameState == id.ToString()) is { Mode.Length: > 0 } row
+        IsGameStateInConfig(id) is { Mode.Length: > 0 } row
             ? new(id, CommonUtils.CommonUtils.ToEnum<Modes>(row.Mode), row.Name, row.IsOverLayUI, row.IsHomeUI,
                 row.IsFullScreen, row.SceneUri, row.ControllerUri)
             : null;

@@ -1,6 +1,6 @@
 namespace Vantor.Kresta;
 
-/// <summary>One timer. Its times are readings of the game clock.</summary>
+/// <summary>One timer. Its times are readings of the game clock, or counts of ticks.</summary>
 sealed class TimerHandler
 {
     public int Id;
@@ -8,6 +8,7 @@ sealed class TimerHandler
     public double Delay; // the start
     public double ExeTime; // the next fire
     public double DealTime; // the last fire
+    public bool UseFrame;
     public bool Repeat;
     public int RepeatCount; // fires to come
     public Action<float>? Method;

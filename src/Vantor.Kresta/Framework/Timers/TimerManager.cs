@@ -7,33 +7,19 @@ public sealed class TimerManager : SingletonX<TimerManager>
     public const int Refused = -1;
 
     readonly List<TimerHandler> _Handlers = [];
-    int _IdCode;
+    int _IdCode, _CurrFrame;
 
     /// <summary>The next timer that the running tick visits; kept right when callbacks remove timers.</summary>
     int next;
 
     /// <summary>The first fire comes after <paramref name="delay"/> and one interval more; each is told the time since the last.</summary>
     /// <returns>The timer's id, or <see cref="Refused"/>.</returns>
-    public int DoTimer(float interval, float delay, Action<float>? method, int repeatCount, Action? completion = null)
-    {
-        if (delay < 0 || method is null)
-            return Refused;
-        Remove(method);
-        var now = Stage.Clock.Time;
-        _Handlers.Add(new()
-        {
-            Id = ++_IdCode,
-            Interval = interval,
-            Delay = now + delay,
-            ExeTime = now + delay + interval,
-            DealTime = now,
-            Repeat = repeatCount == Forever,
-            RepeatCount = repeatCount,
-            Method = method,
-            ComplateMethod = completion,
-        });
-        return _IdCode;
-    }
+    public int DoTimer(float interval, float delay, Action<float>? method, int repeatCount, Action? completion = null) =>
+        Create(useFrame: false, interval, delay, method, repeatCount, completion);
+
+    /// <summary>As <see cref="DoTimer"/>, with ticks in place of seconds.</summary>
+    public int DoFrame(float interval, float delay, Action<float>? method, int repeatCount, Action? completion = null) =>
+        Create(useFrame: true, interval, delay, method, repeatCount, completion);
 
     public bool Remove(int id) => RemoveAt(_Handlers.FindIndex(timer => timer.Id == id));
 
@@ -53,10 +39,38 @@ public sealed class TimerManager : SingletonX<TimerManager>
 
     public void Update()
     {
-        var now = Stage.Clock.Time;
+        _CurrFrame++;
         for (next = 0; next < _Handlers.Count;)
-            if (_Handlers[next++] is var timer && now > timer.Delay && now >= timer.ExeTime)
+        {
+            var timer = _Handlers[next++];
+            var now = Now(timer.UseFrame);
+            if (now > timer.Delay && now >= timer.ExeTime)
                 Fire(timer, now);
+        }
+    }
+
+    double Now(bool useFrame) => useFrame ? _CurrFrame : Stage.Clock.Time;
+
+    int Create(bool useFrame, float interval, float delay, Action<float>? method, int repeatCount, Action? completion)
+    {
+        if (delay < 0 || method is null)
+            return Refused;
+        Remove(method);
+        var now = Now(useFrame);
+        _Handlers.Add(new()
+        {
+            Id = ++_IdCode,
+            Interval = interval,
+            Delay = now + delay,
+            ExeTime = now + delay + interval,
+            DealTime = now,
+            UseFrame = useFrame,
+            Repeat = repeatCount == Forever,
+            RepeatCount = repeatCount,
+            Method = method,
+            ComplateMethod = completion,
+        });
+        return _IdCode;
     }
 
     void Fire(TimerHandler timer, double now)

@@ -21,7 +21,8 @@ public sealed class GameActionButton : AbstractActionButton
     protected override bool CanTriggerPointerClick => IsClickActionSet && CanTrigger;
     protected override bool DelayTouch => DelayedTouch;
 
-    bool CanTrigger => CanTouch && !StateManager.StateChanging && !StateManager.ActionTriggeredInUpdate && GameStateManager is { IsActive: true };
+    bool CanTrigger =>
+        CanTouch && !StateManager.StateChanging && !StateManager.ActionTriggeredInUpdate && GameStateManager is { IsActive: true };
 
     public void RegisterClick(KRGameStateManager manager, GameAction action, object? data = null) =>
         (GameStateManager, ClickGameAction, UserActionData) = (manager, action, data ?? UserActionData);
@@ -31,7 +32,8 @@ public sealed class GameActionButton : AbstractActionButton
     public void RegisterDown(KRGameStateManager manager, GameAction action, object? data = null) =>
         (GameStateManager, DownGameAction, UserActionData) = (manager, action, data ?? UserActionData);
 
-    public void RegisterCancel(GameAction action, object? data = null) => (CancelGameAction, UserActionData) = (action, data ?? UserActionData);
+    public void RegisterCancel(GameAction action, object? data = null) =>
+        (CancelGameAction, UserActionData) = (action, data ?? UserActionData);
 
     public void UnregisterDown() => DownGameAction = GameAction.None;
 

@@ -88,16 +88,21 @@ public sealed class SmoothSlider
     {
         foreach (var (row, item) in itemList.Index())
         {
-            var size = item.Size;
-            item.LocalScale = Vector2.One;
-            if (IsVertical)
-                SetRectCoordinate(item, TopLeft, Vector2.One, TopLeft);
-            else
-                SetRectCoordinate(item, MiddleLeft, MiddleLeft, MiddleLeft);
-            item.ExtraSize = IsVertical ? size with { X = 0 } : size;
-            step = (IsVertical ? size.Y : size.X) + Spacing;
+            SetItemRectTrans(item);
             Place(row);
         }
+    }
+
+    void SetItemRectTrans(UiRect item)
+    {
+        var size = item.Size;
+        item.LocalScale = Vector2.One;
+        if (IsVertical)
+            SetRectCoordinate(item, TopLeft, Vector2.One, TopLeft);
+        else
+            SetRectCoordinate(item, MiddleLeft, MiddleLeft, MiddleLeft);
+        item.ExtraSize = IsVertical ? size with { X = 0 } : size;
+        step = (IsVertical ? size.Y : size.X) + Spacing;
     }
 
     void SetContentSize()

@@ -26,6 +26,18 @@ public class TimerTests
     }
 
     [Fact]
+    public void A_frame_timer_counts_ticks()
+    {
+        using var world = new BareWorld();
+        Tick(world, frames: 4);
+        Timers.DoFrame(2, 3, ticks => fired.Add($"{ticks}"), 2, () => fired.Add("done"));
+
+        Tick(world, frames: 7);
+
+        Assert.Equal(["5", "2", "done"], fired);
+    }
+
+    [Fact]
     public void Callbacks_may_remove_and_restart_timers_without_disturbing_the_others()
     {
         using var world = new BareWorld();

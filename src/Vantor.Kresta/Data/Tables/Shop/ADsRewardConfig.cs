@@ -1,6 +1,6 @@
 namespace Vantor.Kresta;
 
-/// <summary>A video offer of the home page, under its <see cref="AdsType"/> id.</summary>
+/// <summary>A video offer of the home page, under the id that <see cref="CommonAdsManager.RewardId"/> gives it.</summary>
 public sealed record ADsRewardConfig : TableRow
 {
     public int[][] Reward = [];
