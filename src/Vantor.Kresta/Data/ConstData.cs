@@ -42,6 +42,9 @@ public static class ConstData
     public const float ShiftZ = 5;
     public static readonly Vector3 OffPosTowerLv = new(0, -0.2f, 0);
 
+    // The camera rig's side limits
+    public static readonly Vector2 LeftUp = new(-5.17f, 0), RightUp = new(5.11f, 0);
+
     // Layers, tags and nodes
     public const string Layer_MapDrag = "MapDrag";
     public const string Layer_Monster = "Monster";

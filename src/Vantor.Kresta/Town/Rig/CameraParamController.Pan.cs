@@ -5,8 +5,8 @@ public sealed partial class CameraParamController
     const float DeadZone = 0.2f;
     const int MarkerCount = 4;
 
-    Vector2? pressOrigin;
-    Node[]? markers;
+    Vector2? m_MousePosOld;
+    Node[]? Obbsx;
 
     /// <summary>The corners of the ground that may be looked at: greatest x with least z, and least x with greatest z.</summary>
     public Vector3[] BoundPos { get; set; } = [new(123.6f, 0, -249), new(-126, 0, 15)];
@@ -23,7 +23,7 @@ public sealed partial class CameraParamController
 
     void Press(Vector2 pointer)
     {
-        var origin = pressOrigin ??= pointer;
+        var origin = m_MousePosOld ??= pointer;
         if (Vector2.Distance(pointer, origin) > DeadZone)
             MoveCamera((pointer - origin).Normalized() * MoveSpeed);
     }
@@ -41,7 +41,10 @@ public sealed partial class CameraParamController
         var offCentre = Node.Position - (BoundPos[0] + BoundPos[1]) / 2;
         var side = Math.Sign(isVertical ? offCentre.X : offCentre.Z);
         if (side == 0)
+        {
+            TryMove(-Ahead * pull.Y - Aside * pull.X);
             return;
+        }
         EnuDirction = isVertical
             ? side > 0 ? EnuMouseDirection.Left : EnuMouseDirection.Right
             : side > 0 ? EnuMouseDirection.Up : EnuMouseDirection.Down;
@@ -59,7 +62,7 @@ public sealed partial class CameraParamController
     /// <summary>Whether the rig would look out of bounds from there. Where it would see no ground, the last point seen counts.</summary>
     bool GetOrSize(Vector3 position)
     {
-        var marker = (markers ??= CreateMarkers())[0];
+        var marker = (Obbsx ??= CreateMarkers())[0];
         var seen = marker.Position = WaterPoint(new(position, MainCamera.Forward)) ?? marker.Position;
         return seen.Z < BoundPos[0].Z || seen.X > BoundPos[0].X || seen.X < BoundPos[1].X || seen.Z > BoundPos[1].Z;
     }

@@ -6,14 +6,19 @@ public sealed partial class CameraParamController
     const float SoftLimitRate = 2;
 
     /// <summary>How far apart the fingers were on the ground when the pinch began.</summary>
-    float? pinchStart;
+    float? _previousPinchDistance;
 
+    // The limits and the rate of TouchPinchMove.
     public float MinSize { get; set; } = 10;
     public float MaxSize { get; set; } = 30;
     public float ChangeSpeed { get; set; } = 10;
 
+    // The limits of the wheel and of a pinch measured on the ground.
+    public float _minZoomFactor { get; set; } = 10;
+    public float _maxZoomFactor { get; set; } = 30;
+
     /// <summary>The band inside each limit out of which the size eases back.</summary>
-    public float ClampZoomOffset { get; set; }
+    public float _clampZoomOffset { get; set; }
 
     /// <summary>By how much two fingers have come closer.</summary>
     public static float ComputeGapDelta(Vector2 finger0, Vector2 finger1, Vector2 pre0, Vector2 pre1) =>
@@ -23,11 +28,13 @@ public sealed partial class CameraParamController
         Vector2.Dot(finger0.Delta.Normalized(), finger1.Delta.Normalized()) < minDOT;
 
     /// <summary>Zooms by a pinch measured on the screen.</summary>
-    public void TouchPinchMove(Vector2 finger0, Vector2 finger1, Vector2 pre0, Vector2 pre1)
+    /// <returns>That the touches have been dealt with.</returns>
+    public bool TouchPinchMove(Vector2 finger0, Vector2 finger1, Vector2 pre0, Vector2 pre1)
     {
         var change = ComputeGapDelta(finger0, finger1, pre0, pre1);
         if (Math.Abs(change) > LeastGapChange)
             MainCamera.ViewSize = Math.Clamp(MainCamera.ViewSize + change * ChangeSpeed, MinSize, MaxSize);
+        return true;
     }
 
     void UpdateSceneZoom(IReadOnlyList<Touch> touches)
@@ -35,12 +42,12 @@ public sealed partial class CameraParamController
         var wheel = Stage.Input.Wheel;
         var change = -wheel;
         if (touches.Count == 0)
-            pinchStart = null;
+            _previousPinchDistance = null;
         else if (touches is [var first, var second] && GroundGap(first, second) is { } gap)
-            change = ((pinchStart ??= gap) - gap) / (ScreenRatio * 2);
+            change = ((_previousPinchDistance ??= gap) - gap) / (ScreenRatio * 2);
 
-        var size = Math.Clamp(MainCamera.ViewSize + change - wheel, MinSize, MaxSize);
-        var rest = Math.Max(Math.Min(size, MaxSize - ClampZoomOffset), MinSize + ClampZoomOffset);
+        var size = Math.Clamp(MainCamera.ViewSize + change - wheel, _minZoomFactor, _maxZoomFactor);
+        var rest = Math.Max(Math.Min(size, _maxZoomFactor - _clampZoomOffset), _minZoomFactor + _clampZoomOffset);
         MainCamera.ViewSize = float.Lerp(size, rest, SoftLimitRate * Stage.Clock.DeltaTime);
     }
 

@@ -10,7 +10,9 @@ public sealed partial class CameraParamController : Script
 {
     const float GroundReach = 100, WaterReach = 1000;
     const float ReferenceWidth = 1334, ReferenceHeight = 750;
-    const float LeftLimit = -5.17f, RightLimit = 5.11f, SideSlack = 0.42f;
+    const float SideSlack = 0.42f;
+
+    static readonly Vector3 RightLandmark = new(212, 0, -80), LeftLandmark = new(-42, 0, -5.7f);
 
     public Camera MainCamera { get; private set; } = null!;
 
@@ -34,9 +36,11 @@ public sealed partial class CameraParamController : Script
     public float MoveFrowardMax { get; private set; }
 
     /// <summary>How far the ground is along the line of sight now; 0 without ground.</summary>
-    public float CameraDisTest => Cast(new(MainCamera.Node.Position, MainCamera.Forward), GroundReach, "GroundCollider")?.Distance ?? 0;
+    public float CameraDisTest => CountCameraDisGroup(default);
 
     float ScreenRatio => ScreenSize.X / ScreenSize.Y;
+
+    public void IniPosition(Vector3 pos) => DefaultPos = pos;
 
     public void SetCameraXAddValue(float x) => SetCameraXValue(Node.Position.X + x);
 
@@ -48,11 +52,19 @@ public sealed partial class CameraParamController : Script
     {
         var slack = SideSlack * CameraDis_Tem;
         SetCameraXZValue(
-            Math.Min(Math.Max(Node.Position.X, LeftLimit - slack), RightLimit + slack),
+            Math.Min(Math.Max(Node.Position.X, ConstData.LeftUp.X - slack), ConstData.RightUp.X + slack),
             Math.Min(Math.Max(Node.Position.Z, DefaultPos.Z - MovePortraitDis), DefaultPos.Z + MovePortraitDis));
     }
 
-    public void CameraScClamp(float distance) => (CameraDis, CameraDis_Tem) = (CameraDis + distance, CameraDis_Tem + distance);
+    /// <returns>What <see cref="ClampCamera"/> measures.</returns>
+    public (Vector2 Right, Vector2 Left) CameraScClamp(float distance)
+    {
+        (CameraDis, CameraDis_Tem) = (CameraDis + distance, CameraDis_Tem + distance);
+        return ClampCamera();
+    }
+
+    /// <summary>Measures how far from the screen's centre the ground's two landmarks appear. It moves nothing.</summary>
+    public (Vector2 Right, Vector2 Left) ClampCamera() => (MainCamera.WorldToScreen(RightLandmark), MainCamera.WorldToScreen(LeftLandmark));
 
     /// <summary>The corners of the view at a distance: upper left, upper right, lower left, lower right.</summary>
     public Vector3[] GetCorners(float distance)
@@ -69,7 +81,7 @@ public sealed partial class CameraParamController : Script
     {
         (LogicMove, CameraDis, CameraDis_Tem) = (default, CameraDisTest, 0);
         (MoveForwardMin, MoveFrowardMax) = (CameraDis - CameraDis * ScalFactor, CameraDis + CameraDis * ScalFactor);
-        MainCamera.FieldOfView *= MathF.Round(ReferenceWidth / ScreenSize.X * ScreenSize.Y) / ReferenceHeight;
+        IniCameraView();
         Log.Error($"screenRatio:{ScreenRatio}");
     }
 
@@ -77,7 +89,7 @@ public sealed partial class CameraParamController : Script
     {
         var touches = Stage.Input.Touches;
         if (touches is [] or [{ Phase: TouchPhase.Ended }, ..])
-            pressOrigin = null;
+            m_MousePosOld = null;
         else if (touches.Count == 1)
             Press(touches[0].Position);
         if (LogicMove != default)
@@ -88,6 +100,11 @@ public sealed partial class CameraParamController : Script
     static Hit? Cast(Ray ray, float reach, string layer) => Stage.Physics.Raycast(ray, reach, Stage.Scene.LayerMask(layer));
 
     static Vector3? WaterPoint(Ray ray) => Cast(ray, WaterReach, "Water")?.Point;
+
+    float CountCameraDisGroup(Vector3 offset) =>
+        Cast(new(MainCamera.Node.Position + offset, MainCamera.Forward), GroundReach, "GroundCollider")?.Distance ?? 0;
+
+    void IniCameraView() => MainCamera.FieldOfView *= MathF.Round(ReferenceWidth / ScreenSize.X * ScreenSize.Y) / ReferenceHeight;
 
     void ApplyLogicMove()
     {
