@@ -14,7 +14,8 @@ public class AchievementTests
         game.Click("btnShowKillAchieve");
         Assert.Equal(("第1关", false, false), (game.Text("Next/txtTargetCount"), game.IsShown("Next/btnClick"), game.IsShown("Last")));
 
-        GameEventID.GL_ROUNDBOSS.Send(10);
+        for (var kills = 1; kills <= 10; kills++)
+            GameEventID.GL_ROUNDBOSS.Send(kills);
         foreach (var reward in (int[])[10, 10, 20])
         {
             Assert.Equal(true, dots[^1]);

@@ -94,6 +94,20 @@ public sealed class ProductionTests : IDisposable
     }
 
     [Fact]
+    public void Unlocking_the_first_storehouse_takes_its_share_from_the_second()
+    {
+        var wood = game.Record.WoodData;
+        game.Reopen(() => (wood.Storehouse1, wood.Storehouse2, wood.StorageValue, wood.WoodProduceTime) = (1, 0, 30, 0));
+        SetOwned(GameResType.Diamond, 7);
+
+        game.Click("StorageWood_1/btnClick");
+        game.Click("btnUnLock");
+
+        Assert.Equal("30", game.Text("StorageWood_1/storageSlider/txtProgress"));
+        Assert.Equal("0", game.Text("StorageWood_2/storageSlider/txtProgress"));
+    }
+
+    [Fact]
     public void Stock_and_the_count_outlast_a_restart_and_nothing_is_made_meanwhile()
     {
         game.WaitUntil(() => game.Record.WoodData.StorageValue == 20 && ProductionManager.getInstance.WoodProduceTime == 2);

@@ -10,7 +10,7 @@ public sealed class ChallengeStageLogic
     readonly Animator frame;
     readonly Text txtStageCount;
     readonly TreasureChestItemLogic[] itemLogics;
-    int currentStage = UserDataManager.getInstance.BaseUserInfo.KillBossCount;
+    int currentStage;
 
     public ChallengeStageLogic(Node parent)
     {
@@ -22,6 +22,7 @@ public sealed class ChallengeStageLogic
         itemLogics = [.. parent.Bind<Node>("TreasureChestGroup").Children.Select(child => new TreasureChestItemLogic(child))];
         itemLogics[1].ReceiveUI();
         subscriptions.On<int>(GameEventID.GL_ROUNDBOSS, CheckChallengeStage);
+        UpdateStage();
         SetState(false);
         SetDotClaimRewardsState();
     }
@@ -32,10 +33,16 @@ public sealed class ChallengeStageLogic
     {
         if (isShow)
         {
-            CheckStage();
+            UpdateData();
             frame.Play();
         }
         UIUtils.SetCGState(cgThis, isShow);
+    }
+
+    public void UpdateData()
+    {
+        UpdateStage();
+        CheckStage();
     }
 
     public void ReceiveReward()
@@ -65,14 +72,22 @@ public sealed class ChallengeStageLogic
         SetDotClaimRewardsState();
     }
 
+    void UpdateStage() => currentStage = UserDataManager.getInstance.BaseUserInfo.KillBossCount;
+
     void CheckStage()
     {
-        var claimed = data.CurrntStage;
         txtStageCount.Value = $"{currentStage}";
-        itemLogics[0].Show(TargetOf(claimed - 1), ReceivedStateType.Received);
-        itemLogics[1].Show(TargetOf(claimed), JudgeIsCanReceive() ? ReceivedStateType.Unclaimed : ReceivedStateType.NotArrived);
-        itemLogics[2].Show(TargetOf(claimed + 1), ReceivedStateType.NotArrived);
-        itemLogics[0].SetState(claimed > 0);
+        SetItemTargetCount();
+        itemLogics[0].SetItemState(ReceivedStateType.Received);
+        itemLogics[0].SetState(data.CurrntStage > 0);
+        itemLogics[1].SetItemState(JudgeIsCanReceive() ? ReceivedStateType.Unclaimed : ReceivedStateType.NotArrived);
+        itemLogics[2].SetItemState(ReceivedStateType.NotArrived);
+    }
+
+    void SetItemTargetCount()
+    {
+        foreach (var (place, item) in itemLogics.Index())
+            item.SetTxtTargetCount(TargetOf(data.CurrntStage - 1 + place));
     }
 
     /// <summary>The kills that a chest takes, counting chests from 0. The first takes just one.</summary>
@@ -82,6 +97,7 @@ public sealed class ChallengeStageLogic
     {
         if (currentStage == data.TargetStage && data.LastStage < currentStage)
             (data.LastStage, data.ReceiveState) = (currentStage, data.ReceiveState + 1);
-        GameEventID.U_DotClaimRewardsState.Send(JudgeIsCanReceive());
+        // At the target it is sent each time, or a chest left waiting would have no dot after the next start.
+        GameEventID.U_DotClaimRewardsState.Send(currentStage > data.TargetStage ? data.ReceiveState > 0 : JudgeIsCanReceive());
     }
 }

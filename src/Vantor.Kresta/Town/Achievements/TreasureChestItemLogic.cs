@@ -4,7 +4,7 @@ public enum ReceivedStateType { NotArrived, Unclaimed, Received }
 
 public sealed class TreasureChestItemLogic(Node parent)
 {
-    const string ClosedBox = "boss_box1", OpenBox = "boss_box2";
+    const string boss_box1 = "boss_box1", boss_box2 = "boss_box2"; // closed and open
 
     readonly Node btnClick = parent.Bind<Node>("btnClick");
     readonly Node Unclaimed = parent.Bind<Node>("Unclaimed");
@@ -17,12 +17,13 @@ public sealed class TreasureChestItemLogic(Node parent)
 
     public void SetState(bool isShow) => parent.IsActive = isShow;
 
-    public void Show(int target, ReceivedStateType state)
+    public void SetTxtTargetCount(int target) => txtTargetCount.Value = $"第{target}关";
+
+    public void SetItemState(ReceivedStateType state)
     {
-        txtTargetCount.Value = $"第{target}关";
         btnClick.IsActive = Unclaimed.IsActive = state == ReceivedStateType.Unclaimed;
         Receive.IsActive = state == ReceivedStateType.Received;
-        imgIcon.Sprite = UIUtils.GetSprite(state == ReceivedStateType.Received ? OpenBox : ClosedBox);
+        imgIcon.Sprite = UIUtils.GetSprite(state == ReceivedStateType.Received ? boss_box2 : boss_box1);
         imgIcon.Color = state == ReceivedStateType.NotArrived ? Color.Grey : Color.White;
     }
 }

@@ -71,10 +71,11 @@ public abstract class BaseHomeBuilding
 
     protected void SetBuildingUnLockColor(int locked) => BuildingIcon.Color = locked == 0 ? Color.White : LockColor;
 
-    /// <summary>Writes the level on the label and, from the tenth on, gives the building the look of its level.</summary>
-    protected void ShowLevel(int level, string iconFormat)
+    protected void ShowLevel(int level) => txtBuildingName?.Value = string.Format(ConstData.BuildingLvFormat, level, BuildingConfig.Name);
+
+    /// <summary>From the tenth level on, gives the building the look of its level.</summary>
+    protected void UpdateWorldIcon(int level, string iconFormat)
     {
-        txtBuildingName?.Value = $"Lv.{level} {BuildingConfig.Name}";
         if (level >= LevelsPerLook)
             SetBuildingIcon(string.Format(iconFormat, $"{Math.Min(level / LevelsPerLook + 1, LookCount):00}"));
     }

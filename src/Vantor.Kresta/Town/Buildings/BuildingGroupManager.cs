@@ -22,11 +22,7 @@ public sealed class BuildingGroupManager : SingletonX<BuildingGroupManager>
         rectHomeCanvas = (UiRect)Stage.Scene.Find("UI/HomeCanvas")!;
         stateCamera = state.SceneControllerLogic.StateCamera;
         foreach (var type in Enum.GetValues<BuildingType>())
-        {
-            var site = new BuildingSite(type, world.Bind<Node>(type.ToString()), uiGroup.Bind<UiRect>(type.ToString()));
-            site.Rect.AnchoredPosition = CalWorldPositionToLocalRect(site.World.Position).XY();
-            dicBuilding[type] = Create(site);
-        }
+            SetBaseHomeBuilding(new(type, world.Bind<Node>(type.ToString()), uiGroup.Bind<UiRect>(type.ToString())));
     }
 
     public override void Dispose()
@@ -71,6 +67,12 @@ public sealed class BuildingGroupManager : SingletonX<BuildingGroupManager>
         BuildingType.StorageWood_1 or BuildingType.StorageWood_2 => new StorageWoodLogic(site),
         _ => new ShopLogic(site),
     };
+
+    void SetBaseHomeBuilding(BuildingSite site)
+    {
+        site.Rect.AnchoredPosition = CalWorldPositionToLocalRect(site.World.Position).XY();
+        dicBuilding[site.Type] = Create(site);
+    }
 
     void ClickBuilding(BuildingType type)
     {

@@ -17,13 +17,13 @@ public sealed class CastleLogic : BaseHomeBuilding
         Subscriptions
             .On(GameEventID.U_UpgradeCastle, CheckUpgrade)
             .On(GameEventID.G_CheckCastleCanUpgrade, CheckCastleCanUpgrade)
-            .On(GameEventID.G_CallBossComplete, () => castleData.BossState = 0)
+            .On(GameEventID.G_CallBossComplete, CallBossComplete)
             .On<int>(GameEventID.G_BossCountdown, BossCountdown);
         castleData.BossState = 0;
         UpdateValue();
     }
 
-    bool CanUpgrade => BuildingGroupManager.getInstance.JudgeBuildingCanUpgrade(BuildingType);
+    bool JudgeIsCanUpgrade => BuildingGroupManager.getInstance.JudgeBuildingCanUpgrade(BuildingType);
 
     public override void ClickBuilding(bool isShow)
     {
@@ -38,26 +38,32 @@ public sealed class CastleLogic : BaseHomeBuilding
     {
         btnBoss.SetShown(isShow);
         btnBuildingUpgrade.JudgeUpgradeCostIsEnough();
-        btnBuildingUpgrade.SetShown(isShow && CanUpgrade);
+        btnBuildingUpgrade.SetShown(isShow && JudgeIsCanUpgrade);
     }
 
     void UpdateValue()
     {
         btnBuildingUpgrade.UpdateValue(_ => Convert.ToInt32(100 / config.IncreaseCost * castleData.Level));
-        ShowLevel(castleData.Level, config.Icon);
+        ShowLevel(castleData.Level);
+        UpdateWorldIcon(castleData.Level, config.Icon);
         CheckCastleCanUpgrade();
     }
 
-    void CheckCastleCanUpgrade() => btnBuildingUpgrade.Offer(CanUpgrade && btnBuildingUpgrade.JudgeUpgradeCostIsEnough());
+    void CheckCastleCanUpgrade() => btnBuildingUpgrade.Offer(JudgeIsCanUpgrade && btnBuildingUpgrade.JudgeUpgradeCostIsEnough());
 
     void CheckUpgrade()
     {
-        if (!CanUpgrade || !btnBuildingUpgrade.RequireCost())
+        if (!JudgeIsCanUpgrade || !btnBuildingUpgrade.RequireCost())
             return;
         btnBuildingUpgrade.SetShown(false);
         castleData.Level++;
         btnBuildingUpgrade.Pay();
         BGMSoundType.CastleUpgrade.Play();
+        UpgradeComplete();
+    }
+
+    void UpgradeComplete()
+    {
         UpdateValue();
         GameEventID.U_OpenUpgradePanel.Send(BuildingType);
         GameEventID.G_CheckWoodCanUpgrade.Send();
@@ -71,4 +77,6 @@ public sealed class CastleLogic : BaseHomeBuilding
         btnBoss.SetShown(false);
         GameEventID.U_BossCountdownState.Send(new BossBefallData(castleData.BossState, seconds));
     }
+
+    void CallBossComplete() => castleData.BossState = 0;
 }

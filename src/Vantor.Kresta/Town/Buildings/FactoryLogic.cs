@@ -38,7 +38,8 @@ public abstract class FactoryLogic : BaseHomeBuilding
     void UpdateValue()
     {
         btnBuildingUpgrade.UpdateValue(amount => GetCalculateValue(amount, config.IncreaseCost));
-        ShowLevel(data.Level, config.Icon);
+        ShowLevel(data.Level);
+        UpdateWorldIcon(data.Level, config.Icon);
         CheckCanUpgrade();
     }
 
@@ -76,6 +77,7 @@ public abstract class FactoryLogic : BaseHomeBuilding
     {
         var stock = data.StorageValue;
         (data.State, data.StorageValue) = (0, 0);
+        // The wallet has the upgrade buttons checked.
         GameEvents.ChangeRes((int)material.Resource, stock);
         material.StockChanged.Send();
         material.ResetTime.Send(data.ProduceTime);

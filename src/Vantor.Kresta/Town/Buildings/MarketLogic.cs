@@ -10,7 +10,7 @@ public sealed class MarketLogic : BaseHomeBuilding
     public MarketLogic(BuildingSite site) : base(site)
     {
         btnGain = new(RectBuilding, GameAction.GainDiamond, GameResType.Diamond);
-        Subscriptions.On<Action>(GameEventID.U_MarketProduce, Produce).On(GameEventID.U_GainDiamond, () => btnGain.Collect(Credit));
+        Subscriptions.On<Action>(GameEventID.U_MarketProduce, Produce).On(GameEventID.U_GainDiamond, () => btnGain.Collect(ChangedTxt));
         GameEventID.G_ResetMarketTime.Send(marketData.MarketProduceTime);
         if (marketData.MarketProduceTime >= marketConfig.ProduceSecond)
             marketData.State = 1;
@@ -28,7 +28,7 @@ public sealed class MarketLogic : BaseHomeBuilding
         SaveData();
     }
 
-    void Credit()
+    void ChangedTxt()
     {
         GameEvents.ChangeRes(ConstData.DiamondID, marketConfig.ProduceNum);
         (marketData.State, marketData.MarketProduceTime) = (0, 0);

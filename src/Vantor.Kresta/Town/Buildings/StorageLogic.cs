@@ -15,52 +15,63 @@ public abstract class StorageLogic : BaseHomeBuilding
         mask = RectBuilding.Bind<Node>("Mask");
         storageSlider = RectBuilding.Bind<Slider>("storageSlider");
         (txtProgress, txtProgressLimit) = (storageSlider.Node.Bind<Text>("txtProgress"), storageSlider.Node.Bind<Text>("txtProgressLimit"));
-        Subscriptions.On(material.StockChanged, UpdateValue);
+        Subscriptions.On(material.StockChanged, UpdateValue).On(material.StorehouseUnlocked, UpdateValue);
+        CheckMask();
         UpdateValue();
     }
 
     bool IsFirst => BuildingType == material.Storehouse1;
     bool IsMask => material.LockFlag(BuildingType) == 1;
-    int CostID => config.UnlockCost[0];
-    int Cost => config.UnlockCost[1];
+
+    public string GetUnLockContent() => material.UnlockText;
+
+    public int GetCostID() => config.UnlockCost[0];
+
+    public int GetCost() => config.UnlockCost[1];
 
     public override void ClickBuilding(bool isShow)
     {
-        if (!IsMask)
-            return;
-        var offer = new MaskUnlockData { Action = UnLockMaskComplete, Content = material.UnlockText, CostID = CostID, Cost = Cost };
-        GameEventID.U_SendMaskUnlockData.Send(offer);
+        if (IsMask)
+            GameEventID.U_SendMaskUnlockData.Send(
+                new MaskUnlockData { Action = UnLockMaskComplete, Content = GetUnLockContent(), CostID = GetCostID(), Cost = GetCost() });
+    }
+
+    void CheckMask()
+    {
+        (mask.IsActive, storageSlider.Node.IsActive) = (IsMask, !IsMask);
+        SetBuildingUnLockColor(material.LockFlag(BuildingType));
     }
 
     void UpdateValue()
     {
-        (mask.IsActive, storageSlider.Node.IsActive) = (IsMask, !IsMask);
-        SetBuildingUnLockColor(material.LockFlag(BuildingType));
-
         // The second takes what the first has no room for.
         var limit = material.GetCapacityLimit(BuildingType);
         var share = Math.Clamp(material.Record().StorageValue - (IsFirst ? 0 : material.GetCapacity(material.Storehouse1)), 0, limit);
         (storageSlider.Max, storageSlider.Value) = (limit, share);
-        (txtProgress.Value, txtProgressLimit.Value) = IsMask ? ("", "") : ($"{share}", $"/{limit}");
+        (txtProgress.Value, txtProgressLimit.Value) = IsMask ? ("", "") : ($"{share}", string.Format(ConstData.SeparateFormat, limit));
+    }
+
+    /// <summary>Tells the player when the price cannot be paid.</summary>
+    bool JudgeIsAdequateCost()
+    {
+        if (GameResManager.getInstance.JudgeIsEnoughRes(config.UnlockCost))
+            return true;
+        GameEvents.Tip($"{ResConfigMgr.m_ins.Dic_Datas[GetCostID()].Name}不足,无法解锁");
+        BGMSoundType.Error.Play();
+        return false;
     }
 
     void UnLockMaskComplete()
     {
-        if (!IsMask)
+        if (!IsMask || !JudgeIsAdequateCost())
             return;
-        if (!GameResManager.getInstance.JudgeIsEnoughRes(CostID, Cost))
-        {
-            GameEvents.Tip($"{ResConfigMgr.m_ins.Dic_Datas[CostID].Name}不足,无法解锁");
-            BGMSoundType.Error.Play();
-            return;
-        }
         if (IsFirst)
             material.Record().Storehouse1 = 0;
         else
             material.Record().Storehouse2 = 0;
-        UpdateValue();
+        CheckMask();
         material.StorehouseUnlocked.Send();
-        GameEvents.ChangeRes(CostID, -Cost);
+        GameEvents.ChangeRes(GetCostID(), -GetCost());
         BGMSoundType.PlantUnLock.Play();
     }
 }

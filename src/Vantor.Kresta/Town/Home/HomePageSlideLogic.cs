@@ -3,18 +3,16 @@ namespace Vantor.Kresta;
 /// <summary>Slides the scene camera between the town and the battlefield, which lies to its left.</summary>
 public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
 {
-    public const string DragLayer = "MapDrag";
-
     const float TownX = 0, BattlefieldX = -8;
-    const float MoveSeconds = 0.3f, HomingSeconds = 0.1f;
+    const float autoMoveSpeed = 0.3f, quickHomingSpeed = 0.1f; // seconds
 
     // How far the camera must leave its view, in units, for a drag to count as a move and as a swipe.
     const float MoveDistance = 0.01f, SwipeDistance = 1;
 
     /// <summary>The margin, in pixels, by which a swipe must be more sideways than up or down.</summary>
-    const float SlidingDistance = 30;
+    const float slidingDistance = 30;
 
-    readonly int mapDragLayer = Stage.Scene.LayerMask(DragLayer);
+    readonly int mapDragLayer = Stage.Scene.LayerMask(ConstData.Layer_MapDrag);
     DirectionType directionType;
     Vector2 touchFirst;
     float lastX, dragX;
@@ -27,6 +25,12 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
 
     float RestX => directionType == DirectionType.Left ? BattlefieldX : TownX;
     float Offset => Math.Abs(cameraTrans.LocalPosition.X - RestX);
+
+    public void Update()
+    {
+        OnTouch();
+        OnDrag();
+    }
 
     public void OnTouch()
     {
@@ -65,7 +69,7 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
         directionType = isLeft ? DirectionType.Left : DirectionType.Right;
         if (isLeft)
             GameEventID.U_Town.Send(false);
-        MoveToRest(MoveSeconds, isBack: isLeft);
+        MoveToRest(autoMoveSpeed, isBack: isLeft);
     }
 
     /// <summary>Whether the drag has gone beyond either view, in which case it is put back on that view.</summary>
@@ -98,9 +102,9 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
         OnStartDrag();
         GameEventID.GL_GUIDEDRAG.Send();
         var d = touchFirst - Stage.Input.PointerPosition;
-        if (d.X > d.Y + SlidingDistance && d.Y > -d.X - SlidingDistance)
+        if (d.X > d.Y + slidingDistance && d.Y > -d.X - slidingDistance)
             ReturnToTown();
-        else if (d.Y > d.X + SlidingDistance && d.Y < -d.X - SlidingDistance)
+        else if (d.Y > d.X + slidingDistance && d.Y < -d.X - slidingDistance)
             AutoMove(DirectionType.Left);
         else
             QuickHoming();
@@ -120,10 +124,10 @@ public sealed class HomePageSlideLogic(Camera uiCamera, Node cameraTrans)
     void AutoMove(DirectionType view)
     {
         directionType = view;
-        MoveToRest(MoveSeconds, isBack: false);
+        MoveToRest(autoMoveSpeed, isBack: false);
     }
 
-    void QuickHoming() => MoveToRest(HomingSeconds, isBack: true).Then(() => GameEventID.GL_GUIDEDRAGBACK.Send());
+    void QuickHoming() => MoveToRest(quickHomingSpeed, isBack: true).Then(() => GameEventID.GL_GUIDEDRAGBACK.Send());
 
     Tween MoveToRest(float seconds, bool isBack)
     {

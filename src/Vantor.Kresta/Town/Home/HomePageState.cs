@@ -41,11 +41,7 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
     public void SetBattleUIActive(bool active) => HomePageUIControllerLogic.SetBattleUIAactive(active);
 
     /// <summary>The slide's step alone, for a screen above that lets the player swipe.</summary>
-    public void TouchLogic()
-    {
-        HomePageSlideLogic.OnTouch();
-        HomePageSlideLogic.OnDrag();
-    }
+    public void TouchLogic() => HomePageSlideLogic.Update();
 
     public override void OnLoad(BaseGameState? previousState, object? data)
     {
@@ -140,7 +136,7 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
                 break;
             case GameAction.GuideCallBoss:
                 CallBoss(Castle.GuideBossSecond);
-                HomePageSlideLogic.MoveToPos(isLeft: true);
+                MoveToPos(isLeft: true);
                 break;
         }
     }
@@ -161,11 +157,21 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
 
     void RegisterEvent() => subscriptions
         .On<bool>(GameEventID.U_Town, TownOrBattlefield)
-        .On<MaskUnlockData>(GameEventID.U_SendMaskUnlockData, offer => ChangeState(GameStateManager.MaskUnlockState, offer))
-        .On<BuildingType>(GameEventID.U_OpenUpgradePanel, building => ChangeState(GameStateManager.UpgradeState, building))
-        .On<bool>(GameEventID.GL_AUTOMOVE, isLeft => HomePageSlideLogic.MoveToPos(isLeft))
-        .On<ObtainData>(GameEventID.U_ShowObtainPanel, reward => ChangeState(GameStateManager.ObtainState, reward))
-        .On<bool>(GameEventID.GL_TOBATTLESCENCES, inBattle => BattleLogic.SetInBattle(inBattle));
+        .On<MaskUnlockData>(GameEventID.U_SendMaskUnlockData, SendMaskUnlockData)
+        .On<BuildingType>(GameEventID.U_OpenUpgradePanel, OpenUpgradePanel)
+        .On<bool>(GameEventID.GL_AUTOMOVE, MoveToPos)
+        .On<ObtainData>(GameEventID.U_ShowObtainPanel, ShowObtainPanel)
+        .On<bool>(GameEventID.GL_TOBATTLESCENCES, ToBattleScence);
+
+    void SendMaskUnlockData(MaskUnlockData offer) => ChangeState(GameStateManager.MaskUnlockState, offer);
+
+    void OpenUpgradePanel(BuildingType building) => ChangeState(GameStateManager.UpgradeState, building);
+
+    void MoveToPos(bool isLeft) => HomePageSlideLogic.MoveToPos(isLeft);
+
+    void ShowObtainPanel(ObtainData reward) => ChangeState(GameStateManager.ObtainState, reward);
+
+    void ToBattleScence(bool inBattle) => BattleLogic.SetInBattle(inBattle);
 
     void CreatePanels(HomePageUIControllerLogic ui)
     {
@@ -173,12 +179,13 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         HomePageSlideLogic = new(uiCamera, stateCamera.Node);
         BubbleTipsLogic = new(ui.GetTransform("BubbleTips"));
         HomeResLogic = new(ui.GetTransform("Resource"));
-        HomeInfoLogic.Bind(ui.GetTransform("Info"));
+        new HomeInfoLogic(ui.GetTransform("Info")).InitData();
         BossBefallLogic = new(ui.GetTransform("BossBefall"));
         BuildingGroupManager.getInstance.InitData(ui.CgBuildingGroup.Node, ScenceObj!.Bind<Node>("CommonParent/BuildingWorld"), this);
         BattleLogic = new(this);
         BattleLogic.Ini(SceneControllerLogic, ui);
-        IconFlyEffectLogic = new(ui.GetTransform("IconFlyEffect"), HomeResLogic);
+        IconFlyEffectLogic = new(ui.GetTransform("IconFlyEffect"));
+        IconFlyEffectLogic.SetTarget(HomeResLogic);
         BuildingTipsLogic = new(ui.GetTransform("BuildingTips"));
         ChallengeStageLogic = new(ui.GetTransform("ChallengeStage"));
         CommonADLogic = new(ui.GetTransform("CommonAD"));

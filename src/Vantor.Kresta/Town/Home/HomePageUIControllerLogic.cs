@@ -50,7 +50,7 @@ public sealed class HomePageUIControllerLogic : UIControllerLogic
 
     void SetHomePageSlide()
     {
-        var surface = new UiRect("HomePageSlide", Parent) { SiblingIndex = 0, Layer = Stage.Scene.Layer(HomePageSlideLogic.DragLayer) };
+        var surface = new UiRect("HomePageSlide", Parent) { SiblingIndex = 0, Layer = Stage.Scene.Layer(ConstData.Layer_MapDrag) };
         surface.Add(new BoxCollider { BoxSize = new(Stage.Width - DragMargin, Stage.Height - DragMargin, 0) });
     }
 

@@ -18,8 +18,8 @@ public sealed class CommonADLogic
         cgDroppedBox.Node.BindButton("btnDroppedBox", GameAction.ADBtn, AdsType.DroppedBox);
         subscriptions
             .On<ADUIState>(GameEventID.U_SetADUIState, SetADUIState)
-            .On<bool>(GameEventID.U_InMove, isMoving => UIUtils.SetCGState(cgCommonAD, !isMoving));
-        UIUtils.SetCGState(cgMerchantAD, false);
+            .On<bool>(GameEventID.U_InMove, SetInMove);
+        ShowMerchantAD(false);
         UIUtils.SetCGState(cgDroppedBox, false);
     }
 
@@ -35,8 +35,12 @@ public sealed class CommonADLogic
         if (state.AdsType == AdsType.DroppedBox)
             ShowDroppedBox(state.IsShow);
         else if (state.AdsType == AdsType.Merchant)
-            UIUtils.SetCGState(cgMerchantAD, state.IsShow);
+            ShowMerchantAD(state.IsShow);
     }
+
+    void SetInMove(bool isMoving) => UIUtils.SetCGState(cgCommonAD, !isMoving);
+
+    void ShowMerchantAD(bool isShow) => UIUtils.SetCGState(cgMerchantAD, isShow);
 
     void ShowDroppedBox(bool isShow)
     {

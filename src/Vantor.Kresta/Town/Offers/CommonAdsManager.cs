@@ -56,11 +56,13 @@ public sealed class CommonAdsManager : SingletonX<CommonAdsManager>
     {
         switch (step)
         {
-            case BaseBehaviour.Left: waits.After(MerchantAwaySeconds, () => MerchantShowState(true)); break;
+            case BaseBehaviour.Left: WaitShowMerchant(); break;
             case BaseBehaviour.StartedWaiting: SetShown(AdsType.Merchant, true); break;
             case MerchantExitRoute: SetShown(AdsType.Merchant, false); break;
         }
     }
+
+    void WaitShowMerchant() => waits.After(MerchantAwaySeconds, () => MerchantShowState(true));
 
     void HideAds(AdsType type)
     {

@@ -9,7 +9,7 @@ public sealed class AIManager : SingletonX<AIManager>
     readonly Queue<AIBehaviour> notActiveNPCBehavious = [];
     readonly List<(string Path, Node Character)> spareObjs = [];
     readonly Dictionary<int, Vector2[]> dicRoute = [];
-    Dictionary<int, CoordinateConfig> dicRouteID = [];
+    Dictionary<int, CoordinateConfig> DicRouteID = [];
     Node? NPCArea, NPCPool;
 
     public IReadOnlyList<AIBehaviour> NPCBehavious => npcBehaviours;
@@ -22,9 +22,8 @@ public sealed class AIManager : SingletonX<AIManager>
         Dispose();
         NPCArea = new("NPCArea") { LocalPosition = Height };
         NPCPool = new("NPCPool") { LocalPosition = Hide };
-        dicRouteID = CoordinateConfigMgr.m_ins.List_Datas.ToDictionary(row => row.RouteID);
-        foreach (var row in NPCConfigMgr.m_ins.List_Datas.Where(row => row.Auto == 0))
-            CreateNPC(row.Id);
+        DicRouteID = CoordinateConfigMgr.m_ins.List_Datas.ToDictionary(row => row.RouteID);
+        CreateInitNPC();
     }
 
     public override void Dispose()
@@ -41,7 +40,7 @@ public sealed class AIManager : SingletonX<AIManager>
     public AIBehaviour CreateNPC(int npcID)
     {
         var row = NPCConfigMgr.m_ins.Dic_Datas[npcID];
-        var walker = notActiveNPCBehavious.TryDequeue(out var spare) ? spare : new();
+        var walker = GetNPCBehaviou();
         walker.Path = $"NPCBehaviour{row.FitNPCType[Stage.Random.Range(0, row.FitNPCType.Length)]}.prefab";
         walker.Init(row, GetNPCObj(walker.Path));
         npcBehaviours.Add(walker);
@@ -51,12 +50,17 @@ public sealed class AIManager : SingletonX<AIManager>
 
     public void Update()
     {
-        // Backwards, since a walker that leaves takes itself off the list.
-        for (var i = npcBehaviours.Count - 1; i >= 0; i--)
-            npcBehaviours[i].Update();
+        for (var i = 0; i < npcBehaviours.Count;)
+        {
+            var walker = npcBehaviours[i];
+            walker.Update();
+            // One that leaves takes itself off the list.
+            if (npcBehaviours.Contains(walker))
+                i++;
+        }
     }
 
-    public CoordinateConfig GetRouteConfig(int routeNumber) => dicRouteID[routeNumber];
+    public CoordinateConfig GetRouteConfig(int routeNumber) => DicRouteID[routeNumber];
 
     public Vector2[] GetRoutes(CoordinateConfig row) =>
         dicRoute.GetValueOrDefault(row.Id) ?? (dicRoute[row.Id] = Array.ConvertAll(row.Route, GetVec2));
@@ -71,6 +75,14 @@ public sealed class AIManager : SingletonX<AIManager>
         npcBehaviours.Remove(walker);
         notActiveNPCBehavious.Enqueue(walker);
     }
+
+    void CreateInitNPC()
+    {
+        foreach (var row in NPCConfigMgr.m_ins.List_Datas.Where(row => row.Auto == 0))
+            CreateNPC(row.Id);
+    }
+
+    AIBehaviour GetNPCBehaviou() => notActiveNPCBehavious.TryDequeue(out var spare) ? spare : new();
 
     Node GetNPCObj(string path)
     {

@@ -43,8 +43,7 @@ public abstract class BaseBehaviour
         (NPCConfig, NPCObj, IsCanMove, routeActon) = (row, character, false, null);
         Trans = character.Bind<Node>("Trans");
         skeletonAnimation = Trans.Children is [{ Children: [var figure, ..] }, ..] ? figure.Get<Figure>() : null;
-        if (skeletonAnimation?.Skins.ElementAtOrDefault(row.Skin - 1) is { } skin)
-            skeletonAnimation.SetSkin(skin);
+        SetSkin();
     }
 
     public void StartUp(Node area)
@@ -75,6 +74,9 @@ public abstract class BaseBehaviour
         NPCObj.Destroy();
     }
 
+    /// <summary>Sets a parked walker off on its chain.</summary>
+    public void StartAction() => CheckNextIndex();
+
     /// <summary>Tells an owner the id of each route as it is chosen, <see cref="StartedWaiting"/> and <see cref="Left"/>.</summary>
     public void RouteFeedback(Action<int> callback) => routeActon = callback;
 
@@ -86,20 +88,20 @@ public abstract class BaseBehaviour
     {
         waits.Clear();
         (nextIndex, CurrentIndex, IsCanMove) = (index, 0, false);
-        ChooseRoute();
+        SetRoutes();
         routeActon?.Invoke(CoordinateConfig.Id);
         PlaceAt(Routes[0]);
         CheckNextIndex();
     }
 
     /// <summary>Goes on to the next route of the chain, or to what follows the last.</summary>
-    public void CheckNextIndex()
+    protected void CheckNextIndex()
     {
         if (NPCConfig.NextRouteID is [] or [0])
             return;
         var isChainOver = nextIndex >= NPCConfig.NextRouteID.Length;
         if (nextIndex > 0)
-            EndRoute(isChainOver ? EndState : RouteEnd.Wait);
+            SelectNextRouteID(isChainOver ? EndState : RouteEnd.Wait);
         if (isChainOver && NPCConfig.Repeat != 0)
         {
             RecoveryObj();
@@ -107,7 +109,7 @@ public abstract class BaseBehaviour
         }
         if (isChainOver)
             nextIndex = CurrentIndex = 0;
-        ChooseRoute();
+        SetRoutes();
         waits.After(Draw(CoordinateConfig.EndStandbyTime), StandBy);
     }
 
@@ -119,7 +121,7 @@ public abstract class BaseBehaviour
     protected void HeadForPoint()
     {
         Target = Routes[CurrentIndex];
-        SetScaleX(LastPos.X < Target.X ? 0 : 1);
+        SetFace();
         LastPos = Target;
     }
 
@@ -127,13 +129,21 @@ public abstract class BaseBehaviour
 
     void PlaceAt(Vector2 point) => Trans.LocalPosition = (LastPos = point).WithZ();
 
+    void SetFace() => SetScaleX(LastPos.X < Target.X ? 0 : 1);
+
+    void SetSkin()
+    {
+        if (skeletonAnimation?.Skins.ElementAtOrDefault(NPCConfig.Skin - 1) is { } skin)
+            skeletonAnimation.SetSkin(skin);
+    }
+
     void SetAnimState(int state)
     {
         if (Animations.ElementAtOrDefault(state) is { } clip)
             skeletonAnimation?.Play(clip);
     }
 
-    void ChooseRoute()
+    void SetRoutes()
     {
         CoordinateConfig = AIManager.getInstance.GetRouteConfig(NPCConfig.NextRouteID[nextIndex]);
         Routes = AIManager.getInstance.GetRoutes(CoordinateConfig);
@@ -152,16 +162,19 @@ public abstract class BaseBehaviour
         routeActon?.Invoke(CoordinateConfig.Id);
     }
 
-    void EndRoute(RouteEnd end)
+    void SelectNextRouteID(RouteEnd end)
     {
         if (end == RouteEnd.Park)
             Trans.LocalPosition = HidePos;
         else if (end is RouteEnd.Wait or RouteEnd.WaitForReuse)
-        {
-            SetAnimState(CoordinateConfig.WaitAnim);
-            if (NPCConfig.Auto > 0)
-                routeActon?.Invoke(StartedWaiting);
-        }
+            PlayWaitAnim();
+    }
+
+    void PlayWaitAnim()
+    {
+        SetAnimState(CoordinateConfig.WaitAnim);
+        if (NPCConfig.Auto > 0)
+            routeActon?.Invoke(StartedWaiting);
     }
 
     void RecoveryObj()

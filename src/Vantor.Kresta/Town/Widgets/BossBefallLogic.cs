@@ -42,14 +42,30 @@ public sealed class BossBefallLogic
             return;
         Place(isTown: true);
         ShowBossCountdown(data.BossCountdown);
-        cgRedFlashing.Alpha = cgBossAdvance.Alpha = 1;
-        animRedFlashing.Play();
-        animBoss.Play();
-        var boss = animBoss.Node;
-        boss.KillTweens();
-        boss.LocalPosition = boss.LocalPosition with { X = BossIniX };
-        boss.TweenLocalX(BossTargetX, data.BossCountdown).With(Ease.Linear).Then(animBoss.Stop);
+        UpdateAnimRedFlashing(1);
+        PlayRectImgBossMove(data.BossCountdown);
+        SetCGBossAdvanceState(1);
     }
+
+    void PlayRectImgBossMove(int seconds)
+    {
+        var transBoss = animBoss.Node;
+        animBoss.Play();
+        transBoss.KillTweens();
+        transBoss.LocalPosition = transBoss.LocalPosition with { X = BossIniX };
+        transBoss.TweenLocalX(BossTargetX, seconds).With(Ease.Linear).Then(animBoss.Stop);
+    }
+
+    void UpdateAnimRedFlashing(int state)
+    {
+        if (state == 1)
+            animRedFlashing.Play();
+        else
+            animRedFlashing.Stop();
+        cgRedFlashing.Alpha = state;
+    }
+
+    void SetCGBossAdvanceState(int state) => (cgBossAdvance.Alpha, cgBossAdvance.BlocksPointer) = (state, false);
 
     void ShowBossCountdown(int seconds) => txtBossCountdown.Value = $"{seconds}";
 
@@ -58,7 +74,7 @@ public sealed class BossBefallLogic
 
     void Hide()
     {
-        animRedFlashing.Stop();
-        cgRedFlashing.Alpha = cgBossAdvance.Alpha = 0;
+        SetCGBossAdvanceState(0);
+        UpdateAnimRedFlashing(0);
     }
 }

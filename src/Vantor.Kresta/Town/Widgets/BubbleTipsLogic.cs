@@ -24,10 +24,15 @@ public sealed class BubbleTipsLogic
 
     public void OnDestroy() => subscriptions.Clear();
 
-    void SetBubbleTips(string text)
+    public void KillTween()
     {
         CG_Tips.Node.KillTweens();
         BubbleTips.KillTweens();
+    }
+
+    void SetBubbleTips(string text)
+    {
+        KillTween();
         Txt_BubbleTips.Value = Txt_Tips.Value = text;
         BubbleTips.Size = BubbleTips.Size with { X = Txt_Tips.PreferredWidth + Padding };
         BubbleTips.LocalPosition = default;

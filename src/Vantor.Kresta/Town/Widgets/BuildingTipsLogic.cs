@@ -18,11 +18,15 @@ public sealed class BuildingTipsLogic
         (rectParent, rectTipsBG) = (parent, parent.Bind<UiRect>("imgTipsBG"));
         txtTips = parent.Bind<Text>("txtTips");
         cgParent = parent.Get<CanvasGroup>()!;
-        cgParent.Alpha = 0;
+        SetCGParentState(0);
         subscriptions.On<BuildingTipsData>(GameEventID.U_BuildingTips, BuildingTips).On<bool>(GameEventID.U_InMove, InMove);
     }
 
     public void Dispose() => subscriptions.Clear();
+
+    public void SetCGParentState(float alpha) => cgParent.Alpha = alpha;
+
+    public void SetTips(string text) => txtTips.Value = text;
 
     static string TextOf(BuildingType type) => type switch
     {
@@ -36,10 +40,10 @@ public sealed class BuildingTipsLogic
 
     void BuildingTips(BuildingTipsData data)
     {
-        cgParent.Alpha = data.IsShow ? 1 : 0;
+        SetCGParentState(data.IsShow ? 1 : 0);
         if (!data.IsShow)
             return;
-        txtTips.Value = TextOf(data.BuildingType);
+        SetTips(TextOf(data.BuildingType));
         rectParent.AnchoredPosition = data.TargetPos;
         var width = Math.Max(txtTips.Value.Length * txtTips.FontSize, TipsBGWidth) + Padding;
         txtTips.Rect.Size = rectTipsBG.Size = rectTipsBG.Size with { X = width };
@@ -52,6 +56,6 @@ public sealed class BuildingTipsLogic
     void InMove(bool isMoving)
     {
         if (isMoving)
-            cgParent.Alpha = 0;
+            SetCGParentState(0);
     }
 }

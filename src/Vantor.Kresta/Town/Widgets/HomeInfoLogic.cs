@@ -1,13 +1,16 @@
 namespace Vantor.Kresta;
 
 /// <summary>The player's corner. It needs no disposal: the next one's subscription to the name takes the place of this one's.</summary>
-public static class HomeInfoLogic
+public sealed class HomeInfoLogic(Node parent)
 {
-    public static void Bind(Node parent)
+    readonly Text txtUserName = parent.Bind<Text>("txtUserName");
+
+    public void InitData()
     {
         parent.BindButton("btnSet", GameAction.Set);
         parent.BindButton("btnMail", GameAction.Mail);
-        var txtUserName = parent.Bind<Text>("txtUserName");
-        UserDataManager.getInstance.SubscribeUserName(id => txtUserName.Value = RandomNameConfigMgr.m_ins.Dic_Datas[id].Name);
+        UserDataManager.getInstance.SubscribeUserName(NameChanged);
     }
+
+    void NameChanged(int id) => txtUserName.Value = RandomNameConfigMgr.m_ins.Dic_Datas[id].Name;
 }

@@ -5,22 +5,28 @@ public sealed class IconFlyEffectLogic
 {
     const float FlyTime = 1;
 
-    static readonly Vector3 HidePos = new(5000, 0, 0);
+    static readonly Vector3 hidePos = new(5000, 0, 0);
 
     readonly Subscriptions subscriptions = new();
-    readonly Dictionary<GameResType, (Node Icon, Vector3 Target)> lanes = [];
+    readonly UiRect parent;
+    readonly Dictionary<GameResType, Node> icons;
     readonly List<IconFlyEffectData> flights = [];
+    Dictionary<GameResType, Vector3> targets = [];
 
-    public IconFlyEffectLogic(UiRect parent, HomeResLogic bar)
+    public IconFlyEffectLogic(UiRect parent)
     {
-        foreach (var type in Enum.GetValues<GameResType>())
-        {
-            var icon = parent.Bind<Node>($"img{type}");
-            icon.LocalPosition = HidePos;
-            lanes[type] = (icon, bar.GetResIconPos(type)!.BoundsIn(parent).Center.WithZ());
-        }
+        this.parent = parent;
+        icons = Enum.GetValues<GameResType>().ToDictionary(type => type, type => parent.Bind<Node>($"img{type}"));
+        foreach (var icon in icons.Values)
+            icon.LocalPosition = hidePos;
         subscriptions.On<IconFlyEffectData>(GameEventID.U_IconFly, Fly);
     }
+
+    public void SetTarget(HomeResLogic bar) =>
+        targets = icons.Keys.ToDictionary(type => type, type => GetTargetPos(bar.GetResIconPos(type)!));
+
+    /// <summary>Where a widget is within this layer.</summary>
+    public Vector3 GetTargetPos(UiRect target) => target.BoundsIn(parent).Center.WithZ();
 
     /// <summary>What is still in the air arrives at once.</summary>
     public void Dispose()
@@ -28,24 +34,24 @@ public sealed class IconFlyEffectLogic
         subscriptions.Clear();
         while (flights is [var flight, ..])
         {
-            lanes[flight.GameResType].Icon.KillTweens();
+            icons[flight.GameResType].KillTweens();
             Arrive(flight);
         }
     }
 
     void Fly(IconFlyEffectData flight)
     {
-        if (!lanes.TryGetValue(flight.GameResType, out var lane))
+        if (!icons.TryGetValue(flight.GameResType, out var icon))
             return;
         flights.Add(flight);
-        lane.Icon.LocalPosition = flight.StartPos;
-        lane.Icon.TweenLocalPosition(lane.Target, FlyTime).With(Ease.Linear).Then(() => Arrive(flight));
+        icon.LocalPosition = flight.StartPos;
+        icon.TweenLocalPosition(targets[flight.GameResType], FlyTime).With(Ease.Linear).Then(() => Arrive(flight));
     }
 
     void Arrive(IconFlyEffectData flight)
     {
         flights.Remove(flight);
-        lanes[flight.GameResType].Icon.LocalPosition = HidePos;
+        icons[flight.GameResType].LocalPosition = hidePos;
         flight.CallBack?.Invoke();
     }
 }
