@@ -73,8 +73,8 @@ public sealed class BattleLogic(HomePageState homeState)
     {
         Parent = parent;
         BattleParent = GameUtils.CreateUI("Battle.prefab", parent);
-        // Above the bar and the chest, and below the page's own overlays and popups.
-        BattleParent.SiblingIndex = parent.Bind<Node>("BattleAD").SiblingIndex + 1;
+        // Above the bars and the boss's countdown, and below the page's popups.
+        BattleParent.SiblingIndex = parent.Bind<Node>("BossBefall").SiblingIndex + 1;
         WaitTime = BattleParent.Bind<Text>("WaitTime/Text");
         MonsterRounds = parent.Bind<Text>("BattleUI/BloodVolume/txtRounds");
         dotClaimRewards = parent.Bind<Node>("BattleUI/BloodVolume/dotClaimRewards");
@@ -95,7 +95,7 @@ public sealed class BattleLogic(HomePageState homeState)
         .On(GameEventID.GL_SHOWUPDATEATOWER, AddTowerToStart)
         .On<EventPass>(GameEventID.GL_MonsetPass, ShowAttackBossFail)
         .On<EventRemoveMonster>(GameEventID.GL_KILLMONSTER, KillMonster)
-        .On(GameEventID.GL_BATTLEBOSSSTART, _ => BossStartTime = Stage.Clock.Time)
+        .On(GameEventID.GL_BATTLEBOSSSTART, SaveBatteBossStartEvent)
         .On(GameEventID.GL_NORMALBATTLEEND, _ => guideCues.EndWave())
         .On(GameEventID.GL_BOSSBATTLESTART, _ => guideCues.Show(GuideType.BossBattle))
         .On(GameEventID.GL_GAMESTART, _ => BattleStart())
@@ -148,6 +148,12 @@ public sealed class BattleLogic(HomePageState homeState)
     {
         var (boss, factor) = (MonsterConfigMgr.m_ins.Dic_Datas[id], ModelPlayManager.getInstance.BossIndex + 1);
         BossInfLogic.SetDefs(boss.PhysicalDefense * factor, boss.MagicDefense * factor, id);
+    }
+
+    void SaveBatteBossStartEvent(GameEvent e)
+    {
+        BossStartTime = Stage.Clock.Time;
+        BossInfLogic.ShowHp(true);
     }
 
     void KillMonster(EventRemoveMonster kill)

@@ -151,7 +151,7 @@ public sealed class BattleScreenTests
         }
         game.CallBoss();
         Assert.True(game.IsShown("BossInf"));
-        game.WaitUntil(() => game.Find("BossInf/HP").Get<Slider>()!.Value < 0.9f);
+        game.WaitUntil(() => game.IsShown("BossInf/HP") && game.Find("BossInf/HP").Get<Slider>()!.Value < 0.9f);
         var boss = MonsterConfigMgr.m_ins.Dic_Datas[GameObjManager.getInstance.GetObj(GameObjType.Monster)!.TableID];
 
         game.WaitUntil(() => game.IsShown("BattleWin"));
