@@ -17,6 +17,9 @@ public sealed class RemoteAttackComp : BaseAttackComp
 
     BaseTower Tower => (BaseTower)Owner;
 
+    /// <summary>The tower's moving part, which is drawn facing left.</summary>
+    Node? Top => Owner.GameObj?.Find("top");
+
     /// <summary>All levels of a tower sound like the first.</summary>
     int ShotSoundID => Owner.TableID / 10 * 10;
 
@@ -53,6 +56,7 @@ public sealed class RemoteAttackComp : BaseAttackComp
     {
         Tower.SetAttackCD(SkillSetting.Id, SkillManager.GetConfigSkillCD(Tower));
         var aim = (Target.Position - Owner.Position).Normalized();
+        Top?.LocalScale = new(aim.X > 0 ? -1 : 1, 1);
         switch ((EnuRouteType)SkillSetting.BulletTrail)
         {
             case EnuRouteType.Type_Dir: AddRouteDir(aim, SkillSetting.Buttle_Num); break;
@@ -86,6 +90,7 @@ public sealed class RemoteAttackComp : BaseAttackComp
         var delay = Fx.Delay;
         var route = PoolManager.AcquireObject<T>();
         route.IniBullet(SkillSetting, Owner.Position, forward, target, delay, onStrike);
+        route.MyBullet.Muzzle = Top?.LocalPosition ?? default;
         GameEventManager.BindViewSkillFXEvent(
             target.InstanceID, Owner.InstanceID, SkillSetting.Fx, EnuAttackType.Type_Remote, route.MyBullet);
         ListRoute.Add(route);

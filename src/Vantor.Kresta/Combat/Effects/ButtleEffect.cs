@@ -29,7 +29,7 @@ public sealed class ButtleEffect : Effect
             PlayComp();
         }
         if (bullet.IsGameObjMove)
-            EffectObj!.Position = bullet.Position;
+            EffectObj!.Position = bullet.ShownPosition;
         if (!bullet.IsDir)
             SetBulletDir(bullet);
     }
@@ -51,6 +51,9 @@ public sealed class ButtleEffect : Effect
     }
 
     /// <summary>Bullets are drawn pointing left.</summary>
-    void SetBulletDir(BulletEntity bullet) =>
-        EffectObj!.LocalRotation = float.CopySign(bullet.Forward.AngleTo(-Vector3.UnitX), -bullet.Forward.Y);
+    void SetBulletDir(BulletEntity bullet)
+    {
+        var forward = bullet.ShownForward;
+        EffectObj!.LocalRotation = float.CopySign(forward.AngleTo(-Vector3.UnitX), -forward.Y);
+    }
 }
