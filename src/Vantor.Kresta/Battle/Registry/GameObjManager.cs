@@ -162,8 +162,13 @@ public sealed partial class GameObjManager : SingletonX<GameObjManager>
     {
         var map = GameMapManager.getInstance;
         foreach (var obj in DicGameObj.Slots)
-            if (obj is BaseMonster monster && (request.InstanceID == EventPath.Everyone || request.InstanceID == monster.InstanceID))
-                monster.Navigation?.ResearchPath(map.WorldPos2Map(monster.Position), map.EndVector2IntPos, request.IsStart);
+        {
+            if (obj is not BaseMonster monster || request.InstanceID != EventPath.Everyone && request.InstanceID != monster.InstanceID)
+                continue;
+            // One that is still in the cave comes in by the start cell, and not across the cliff.
+            var isStart = request.IsStart || map.IsOutMap(monster.Position);
+            monster.Navigation?.ResearchPath(map.WorldPos2Map(monster.Position), map.EndVector2IntPos, isStart);
+        }
     }
 
     readonly record struct RemoveData(int ID, bool IsDestory);

@@ -79,7 +79,8 @@ public sealed class BattleLogic(HomePageState homeState)
         MonsterRounds = parent.Bind<Text>("BattleUI/BloodVolume/txtRounds");
         dotClaimRewards = parent.Bind<Node>("BattleUI/BloodVolume/dotClaimRewards");
         ViewManager.getInstance.TowerLvParent = parent.Bind<Node>("TowerLv");
-        ArrayTowerItemLogic = [.. ConstData.TowerGameNames.Select(name => new TowerItemLogic(parent.Bind<Node>($"TowerGroup/Trans/{name}")))];
+        var bar = parent.Bind<Node>("BattleUI/TowerGroup/Trans");
+        ArrayTowerItemLogic = [.. ConstData.TowerGameNames.Select(name => new TowerItemLogic(bar.Bind<Node>(name)))];
         TowerSalePanel = new(BattleParent.Bind<Node>("SaleInf"));
         BattleParent.BindButton("SaleInf/Sale", GameAction.SaleTower);
         BossInfLogic = new(BattleParent);

@@ -24,6 +24,7 @@ public sealed class DragTower : Widget, IDragHandler
     public void OnDragBegin(Pointer pointer)
     {
         Ini();
+        Node.SiblingIndex = int.MaxValue;
         // So that the pointer meets what lies under the card.
         SetImagesRayCasteTarget(false);
         DragTowerx?.Invoke(true);

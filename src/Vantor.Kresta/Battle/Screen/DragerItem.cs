@@ -5,7 +5,8 @@ public sealed class DragerItem : Widget, IDragHandler
 {
     public const int ID = 100010;
 
-    public void OnDragBegin(Pointer pointer) => GamePlayUtils.CreateGameObj(ID, DragTower.FieldPoint(pointer), GameObjType.Tower, true, false);
+    public void OnDragBegin(Pointer pointer) =>
+        GamePlayUtils.CreateGameObj(ID, DragTower.FieldPoint(pointer), GameObjType.Tower, isDir: true, isrestore: false);
 
     public void OnDrag(Pointer pointer) { }
 

@@ -24,7 +24,7 @@ public sealed class TowerItemLogic(Node parent)
     static void CreateTower(int id, Vector3 pos, Node obj)
     {
         if (GameUtils.IsPurchTowerCostEnough(id))
-            GamePlayUtils.CreateGameObj(id, pos, GameObjType.Tower, true, false);
+            GamePlayUtils.CreateGameObj(id, pos, GameObjType.Tower, isDir: true, isrestore: false);
         else
             GameUtils.LackResWarning();
     }

@@ -22,7 +22,7 @@ public sealed class BulletEntity
     /// <summary>Where the bullet is drawn: it sinks from the muzzle to its true course on the way to the target.</summary>
     public Vector3 ShownPosition => Shown(Position);
 
-    public Vector3 ShownForward => Muzzle == default ? Forward : (Shown(Position + Forward * 0.01f) - ShownPosition).Normalized();
+    public Vector3 ShownForward => IsDir ? Forward : (Shown(Position + Forward * 0.01f) - ShownPosition).Normalized();
 
     public void Ini(Vector3 pos, Vector3 forward, CommonObj target, float sp, bool isHide)
     {

@@ -178,7 +178,8 @@ public sealed class BattleScreenTests
         game.WaitUntil(() => game.IsShown("BattleFail"));
 
         var isProtected = secondsLeft > 0;
-        Assert.Equal((isProtected, isProtected, isProtected), (game.IsShown("ProtectTime"), game.Text("Rows/txtGold") == "0", Gold == gold));
+        Assert.Equal(isProtected, game.IsShown("ProtectTime"));
+        Assert.Equal((isProtected, isProtected), (game.Text("Rows/txtGold") == "0", Gold == gold));
         Assert.Empty(game.OverflowingTexts());
         game.Wait(0.3f);
         game.Click("Settlement/btnDefine");
@@ -205,6 +206,18 @@ public sealed class BattleScreenTests
         Assert.Equal(("300", "0"), (game.Text("Coin/Text"), game.Text("Stone/Text")));
         game.Wait(1.2f);
         Assert.False(game.IsShown("BattleNormalFail"));
+    }
+
+    [Fact]
+    public void A_monster_still_in_the_cave_comes_in_by_the_start_cell_when_the_maze_changes()
+    {
+        using var game = OnQuietField();
+        GameEventID.GL_CONTINUEGAME.Send();
+        game.WaitUntil(() => !GameObjManager.getInstance.IsMonsterAllMiss());
+        var monster = GameObjManager.getInstance.GetObj(GameObjType.Monster)!;
+        game.Build(0, 0, 8);
+        game.WaitUntil(() => !GameMapManager.getInstance.IsOutMap(monster.Position));
+        Assert.Equal(game.Cell(0, 9).X, GamePlayUtils.GetScreenPos(monster.Position).X, tolerance: 1);
     }
 
     [Fact]
