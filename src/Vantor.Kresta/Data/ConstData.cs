@@ -37,7 +37,9 @@ public static class ConstData
         [GameModelType.PVELikeSG] = new("Gird7x10", MapRow10, MapLine7, MapOrioginPos10x7SC1, MapGirdSizeSMG10SC1),
     }.ToFrozenDictionary();
 
-    // Bullets and overlays
+    // Combat and overlays
+    public const int ArraySizeMonster = 6; // the most objects that one area query finds
+    public const float FloatMin = 0.000001f;
     public const float FrameDeltaTime = 0.33f;
     public const float ShiftZ = 5;
     public static readonly Vector3 OffPosTowerLv = new(0, -0.2f, 0);

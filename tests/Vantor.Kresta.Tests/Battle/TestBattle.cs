@@ -224,6 +224,7 @@ sealed class TestBattle : IDisposable
         GameResManager.getInstance.Startup();
         var camera = new Node("Camera") { Position = new(-8, 0, -10) }.Add<Camera>();
         GamePlayUtils.getInstance.MainCamera = Placement.Camera = camera;
+        new Node("Backdrop", camera.Node) { LocalPosition = new(0, 0, 11) }.Add<BoxCollider>().BoxSize = new(200, 200, 0);
         camera.Node.Add(new Driver(this));
         new Subscriptions().On(GameEventID.G_SaveData, MapDataManager.getInstance.SaveData);
     }

@@ -19,7 +19,7 @@ public sealed class GameDataManager : SingletonX<GameDataManager>
         RegisterEvent();
     }
 
-    public void RegisterEvent() => subscriptions.On<EventGameData>(GameEventID.GL_UpdateData, data => Update(data.DataType, data.Value));
+    public void RegisterEvent() => subscriptions.On<EventGameData>(GameEventID.GL_UpdateData, UpdateGameData);
 
     public void UnRegisterEvent() => subscriptions.Clear();
 
@@ -32,4 +32,6 @@ public sealed class GameDataManager : SingletonX<GameDataManager>
         DicGameData.Clear();
         UnRegisterEvent();
     }
+
+    void UpdateGameData(EventGameData data) => Update(data.DataType, data.Value);
 }

@@ -96,6 +96,12 @@ public sealed class GameEventManager : GamePlay.Code.SingletonX<GameEventManager
         (e.OwnerID, e.EffectID, e.Pos) = (owerid, effectid, pos);
     }
 
+    public static void ResChangeEvent(int id, float value)
+    {
+        using var send = new Sending<ResValueChange>(GameEventID.G_ResValueChange, out var e);
+        (e.ID, e.Value) = (id, value);
+    }
+
     public static void PurchTowerEvent(int id) => Pay(DefensiveTownerConfigMgr.m_ins.Dic_Datas[id].PurcheasePrice, -1);
 
     public static void SaleTowerEvnt(int id) => Pay(DefensiveTownerConfigMgr.m_ins.Dic_Datas[id].SellPrice, 1);

@@ -49,6 +49,12 @@ public sealed class GameMap
             .Select(GetGridDataByIndex),
     ];
 
+    public void Print()
+    {
+        foreach (var cell in GridDataArray)
+            Log.Error($"({cell.Y},{cell.X}):{cell.Mask}");
+    }
+
     public sealed class GirdData(int x, int y)
     {
         public int X => x;

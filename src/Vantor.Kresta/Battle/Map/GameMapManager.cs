@@ -1,7 +1,7 @@
 namespace Vantor.Kresta;
 
 /// <summary>Where the grid lies in the world, and which of its cells can take a tower.</summary>
-public sealed class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
+public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
 {
     public GameMap GameMap { get; } = new();
     public float GridSize => GameMap.GridSize;
@@ -9,6 +9,9 @@ public sealed class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
 
     /// <summary>The grid's lower left corner.</summary>
     public Vector3 GetOrinPos { get; private set; }
+
+    /// <summary>The cell that <see cref="WorldPos2Map"/> found last.</summary>
+    public Cell GetTemVector2Int { get; private set; }
 
     public Cell StartVector2IntPos => new(0, GameMap.MapRow - 1);
     public Cell EndVector2IntPos => new(GameMap.MapLine - 1, 0);
@@ -20,11 +23,13 @@ public sealed class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
     {
         if (ConstData.DicModelData.TryGetValue(ModelPlayManager.getInstance.GameMode, out var data))
         {
-            GetOrinPos = data.OriginPos;
+            SetOriginPos(data.OriginPos);
             GameMap.SetMapMatMatrix(data.MapRow, data.MapLine, data.GridSize);
         }
         GameMap.IniMap();
     }
+
+    public void SetOriginPos(Vector3 pos) => GetOrinPos = pos;
 
     public override void Dispose() => GameMap.ResetMap();
 
@@ -32,7 +37,7 @@ public sealed class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
     public Cell WorldPos2Map(Vector3 pos)
     {
         var offset = (pos - GetOrinPos) / GridSize;
-        return new(Math.Min((int)offset.X, GameMap.MapLine - 1), Math.Min((int)offset.Y, GameMap.MapRow - 1));
+        return GetTemVector2Int = new(Math.Min((int)offset.X, GameMap.MapLine - 1), Math.Min((int)offset.Y, GameMap.MapRow - 1));
     }
 
     /// <summary>The cell's lower left corner.</summary>
@@ -67,10 +72,14 @@ public sealed class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
             return false;
         var cell = GetGirdData(pos);
         cell.Mask = ConstData.Mask_Occupy;
-        var isOpen = NavigationManager.getInstance.FindingPath(StartVector2IntPos, EndVector2IntPos).Count > 0;
+        var isOpen = HasPath();
         cell.Mask = ConstData.Mask_None;
         return isOpen;
     }
+
+    /// <summary>Whether each row from <paramref name="start"/> to the one before <paramref name="end"/> has a blocked cell.</summary>
+    public bool IsBlock(int start, int end) => Enumerable.Range(start, Math.Max(end - start, 0))
+        .All(r => Enumerable.Range(0, GameMap.MapLine).Any(l => GameMap.IsGridOccupied(r, l)));
 
     public void SetGridValueDirect(int r, int l, byte v) => GameMap.AlterMap(r, l, v);
 
@@ -87,4 +96,6 @@ public sealed class GameMapManager : GamePlay.Code.SingletonX<GameMapManager>
     public GameMap.GirdData[] GetNeihourhood(GameMap.GirdData cell) => GameMap.GetNeibourHood(cell);
 
     public int GetGameMapLine() => GameMap.MapLine;
+
+    bool HasPath() => NavigationManager.getInstance.FindingPath(StartVector2IntPos, EndVector2IntPos).Count > 0;
 }

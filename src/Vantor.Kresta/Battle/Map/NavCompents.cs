@@ -30,7 +30,7 @@ public sealed class NavCompents : BaseCompent
                 return;
             }
             _distInCurSeg -= _curSegLen;
-            BeginSegment(Waypoint, PathIndex + 1);
+            NextPoint();
         }
         monster.GameObj!.Position = monster.Position = _prePoint + monster.Foward * _distInCurSeg;
     }
@@ -54,6 +54,8 @@ public sealed class NavCompents : BaseCompent
     }
 
     public void CopyPaths(List<GameMap.GirdData> cells) => Paths.AddRange(cells);
+
+    void NextPoint() => BeginSegment(Waypoint, PathIndex + 1);
 
     void BeginSegment(Vector3 from, int index)
     {

@@ -37,6 +37,10 @@ public sealed class NavigationManager : GamePlay.Code.SingletonX<NavigationManag
         return [];
     }
 
+    public static int getDisEuclidian(GirdData a, GirdData b) => 10 * (int)new Vector2(a.X - b.X, a.Y - b.Y).Length();
+
+    public static int getDisManhattan(GirdData a, GirdData b) => 10 * (Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y));
+
     static List<GirdData> generatePath(GirdData startNode, GirdData endNode)
     {
         List<GirdData> path = [];

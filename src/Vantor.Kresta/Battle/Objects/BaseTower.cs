@@ -18,16 +18,14 @@ public class BaseTower : AttackerObj
         Config = DefensiveTownerConfigMgr.m_ins.Dic_Datas[TableID];
         base.Ini();
         SkillCDList.Clear();
-        foreach (var skill in Config.Skill1)
-            SetAttackCD(skill, 0);
+        IniCD();
         (AttackPet, AttackDis) = (1, Config.AttackDis * GameMapManager.getInstance.GridSize);
     }
 
     public override void Update(float time)
     {
         base.Update(time);
-        foreach (var entry in SkillCDList)
-            entry.CD = GameUtils.CountCD(time, entry.CD);
+        CountAttackCD(time);
     }
 
     public override float GetAttackValue() => Config.Attack * AttackPet;
@@ -47,6 +45,18 @@ public class BaseTower : AttackerObj
     public void ReSetAttackCD(int skillID, float cd) => SetAttackCD(skillID, cd);
 
     public void UpdateLvPos() => ViewManager.getInstance.UpdateTowerLvPos(InstanceID, Position + ConstData.OffPosTowerLv);
+
+    void IniCD()
+    {
+        foreach (var skill in Config.Skill1)
+            SetAttackCD(skill, 0);
+    }
+
+    void CountAttackCD(float detlaTime)
+    {
+        foreach (var entry in SkillCDList)
+            entry.CD = GameUtils.CountCD(detlaTime, entry.CD);
+    }
 
     SkillCD? FindCD(int skillID)
     {

@@ -73,4 +73,6 @@ public class CommonObj : BaseObj, IDisposable
 public class AttackerObj : CommonObj
 {
     public virtual float GetAttackValue() => 0;
+
+    public virtual float GetDefreduceValue() => 0;
 }

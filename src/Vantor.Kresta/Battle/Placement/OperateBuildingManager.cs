@@ -51,6 +51,8 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
             return;
         }
         var (screen, phase, _) = touches[0];
+        if (Stage.Physics.Raycast(Camera.ScreenToRay(screen)) is null)
+            return;
         var pos = Camera.ScreenToWorld(screen) with { Z = 0 };
         if (phase == TouchPhase.Began)
             pressedAt = UIUtils.Raycast(screen) || Map.IsOutMap(pos) ? null : screen;
@@ -83,7 +85,7 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
         if (SubState == State.SalePanelShown)
             ClosePanel();
         else if (OperateBuilding is { } tower)
-            DropTower(tower, pos);
+            TryDropTower(tower, pos);
         else if (Map.IsGridOccupied(pos))
             Select(Map.WorldPos2Map(pos));
     }
@@ -99,6 +101,8 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
             ClosePanel();
         SetTowerAlpha(HeldAlpha);
     }
+
+    public bool CreateTowner(int id) => GameDataManager.getInstance.CheckValue(GameDataType.Diamond, id);
 
     public void SetTowerAlpha(float alpha) => OperateBuilding?.SetAlpha(alpha);
 
@@ -137,23 +141,34 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
 
     static void ReplanPaths() => GameEventID.GL_ReSetPath.Send(new EventPath(EventPath.Everyone, IsStart: false));
 
+    static void PlayDropFailSound()
+    {
+        GameSoundConfig.DropFail.Play();
+        GameUtils.ErrPos();
+    }
+
     void AddTowerToDic(Vector3 pos, int instanceID) => DicTower[Map.WorldPos2Map(pos)] = instanceID;
 
-    void DropTower(BaseTower tower, Vector3 pos)
+    void TryDropTower(BaseTower tower, Vector3 pos)
     {
-        var canBuild = Map.CanBuildAt(pos);
-        // An escape may have taken the money since the card was drawn.
-        if (!canBuild || !GameUtils.IsPurchTowerCostEnough(tower.TableID))
+        if (!Map.CanBuildAt(pos))
         {
             CancelTower();
-            GameSoundConfig.DropFail.Play();
-            if (canBuild)
-                GameUtils.LackResWarning();
-            else
-                GameUtils.ErrPos();
-            return;
+            PlayDropFailSound();
         }
-        var cell = Map.WorldPos2Map(pos);
+        else if (!GameUtils.IsPurchTowerCostEnough(tower.TableID))
+        {
+            // An escape has taken the money since the card was drawn.
+            CancelTower();
+            GameSoundConfig.DropFail.Play();
+            GameUtils.LackResWarning();
+        }
+        else
+            DropTower(tower, Map.WorldPos2Map(pos));
+    }
+
+    void DropTower(BaseTower tower, Cell cell)
+    {
         Map.SetGridValueDirect(cell.Y, cell.X, ConstData.Mask_Occupy);
         tower.GameObj!.Position = tower.Position = Map.GetNpcPos(cell);
         tower.SetAlpha(1);

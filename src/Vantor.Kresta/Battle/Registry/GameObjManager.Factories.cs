@@ -26,6 +26,10 @@ public sealed partial class GameObjManager
         return trap;
     }
 
+    void CreateLogicTrap(AddTrapAlone trap) => CreateTrap(trap.Owner, trap.EffectID, trap.Target);
+
+    void CreateLogicTrapAtPos(AddTrapAlonePos trap) => CreateTrap(trap.Owner, trap.EffectID, trap.Pos);
+
     void CreateGameObj(EventData data)
     {
         if (data.CreateType == GameObjType.Monster)

@@ -3,11 +3,8 @@ namespace Vantor.Kresta;
 // Every query answers in registry order, not by distance.
 public sealed partial class GameObjManager
 {
-    /// <summary>The most objects that one area query finds.</summary>
-    public const int MaxTargets = 6;
-
     readonly List<CommonObj> ListDirTargets = [];
-    readonly CommonObj?[] ArrayComObj = new CommonObj?[MaxTargets];
+    readonly CommonObj?[] ArrayComObj = new CommonObj?[ConstData.ArraySizeMonster];
 
     /// <summary>Also finds an object whose removal is pending.</summary>
     public CommonObj? GetObj(int instanceID) => DicGameObj.Find(instanceID);
@@ -51,7 +48,7 @@ public sealed partial class GameObjManager
         Array.Clear(ArrayComObj);
         var count = 0;
         foreach (var obj in DicGameObj.Slots)
-            if (count < MaxTargets && IsWithin(obj, pos, dis, type))
+            if (count < ArrayComObj.Length && IsWithin(obj, pos, dis, type))
                 ArrayComObj[count++] = obj;
         return ArrayComObj;
     }

@@ -28,8 +28,8 @@ public sealed partial class GameObjManager : SingletonX<GameObjManager>
             .On<EventPath>(GameEventID.GL_ReSetPath, UpdatePath)
             .On<EventTowerData>(GameEventID.GL_AddTower, AddTower)
             .On<EventTowerData>(GameEventID.GL_RemoveTower, RemoveTower)
-            .On<AddTrapAlone>(GameEventID.GL_ADDTRAP, trap => CreateTrap(trap.Owner, trap.EffectID, trap.Target))
-            .On<AddTrapAlonePos>(GameEventID.GL_ADDTRAPATPOS, trap => CreateTrap(trap.Owner, trap.EffectID, trap.Pos))
+            .On<AddTrapAlone>(GameEventID.GL_ADDTRAP, CreateLogicTrap)
+            .On<AddTrapAlonePos>(GameEventID.GL_ADDTRAPATPOS, CreateLogicTrapAtPos)
             .On<EventData>(GameEventID.GL_UPGRADEOBJ, UpgradeGameObj);
     }
 
@@ -114,12 +114,14 @@ public sealed partial class GameObjManager : SingletonX<GameObjManager>
     /// <summary>The object is out of play at once, but can be looked up by its id until the next update.</summary>
     void RemoveGameObj(EventRemoveMonster removal)
     {
-        if (GetObj(removal.InstanceID) is not { } obj || ListRemove.Exists(pending => pending.ID == obj.InstanceID))
+        if (GetObj(removal.InstanceID) is not { } obj || IsRemovalPending(obj.InstanceID))
             return;
         obj.SetActive(false);
         ViewManager.getInstance.RemoveHp(obj.InstanceID);
         ListRemove.Add(new(obj.InstanceID, removal.IsDestory));
     }
+
+    bool IsRemovalPending(int id) => ListRemove.Contains(new(id, IsDestory: true)) || ListRemove.Contains(new(id, IsDestory: false));
 
     void AddTower(EventTowerData data)
     {

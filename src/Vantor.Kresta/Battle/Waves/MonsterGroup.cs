@@ -98,7 +98,7 @@ public sealed class MonsterGroup
         }
     }
 
-    public void NextGroup() => (MonsterIndex, MonsterID, ChangeMonsterIndex, TemMonsteryType) = (0, 0, 0, None);
+    public void NextGroup() => (MonsterIndex, ChangeMonsterIndex, TemMonsteryType) = (0, 0, None);
 
     /// <returns>Whether a boss wave is due.</returns>
     public bool ToNextCreateType()

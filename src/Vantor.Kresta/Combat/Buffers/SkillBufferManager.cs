@@ -20,6 +20,12 @@ public sealed class SkillBufferManager
             if (DirBuffer[i].Type == row.Type && !Admits(FirstOfRow(DirBuffer[i].BufferID, settled)!, row))
                 return null;
 
+        return AddBuffer(obj, sLv, row, caster);
+    }
+
+    /// <summary>Starts a buffer, whatever its row's rules say.</summary>
+    public BufferBase AddBuffer(CommonObj obj, int sLv, BufferConfig row, CommonObj caster)
+    {
         var buffer = (BufferBase)PoolManager.AcquireObject(row.Class);
         DirBuffer.Add(buffer);
         buffer.Ini(obj, sLv, row, caster);
@@ -30,14 +36,7 @@ public sealed class SkillBufferManager
     {
         foreach (var buffer in DirBuffer)
             buffer.Upate(time);
-        for (var i = 0; i < DirBuffer.Count; i++)
-        {
-            if (DirBuffer[i] is not { IsInEffect: true } ended)
-                continue;
-            DirBuffer.RemoveAt(i--);
-            GameEventManager.RemoveViewBufferEvent(ended.InstanceID);
-            PoolManager.ReleaseObject(ended);
-        }
+        RemoveBuffer();
         settled = DirBuffer.Count;
     }
 
@@ -66,6 +65,16 @@ public sealed class SkillBufferManager
     public bool IsBufferType(string type, out BufferBase? buffer) =>
         (buffer = DirBuffer.Take(settled).FirstOrDefault(held => held.Type == type)) is not null;
 
+    public bool IsUnique(int id) => iSExitSameBufferID(id, out _);
+
+    // No kind of buffer bears on these states, so the answer is always the same.
+    public bool IsDisAbleMove() => true;
+    public bool IsSleep() => true;
+    public bool IsNormalSlient() => true;
+    public bool IsNOSkill() => true;
+    public bool IsNoRecover() => true;
+
+    /// <summary>Ends a buffer, which has it removed at the next update.</summary>
     public void InEffect(int id) => Find(id)?.InEffect();
 
     public void InEffectByEffectID(int effectID) => DirBuffer.Find(buffer => buffer.BufferID == effectID && !buffer.IsInEffect)?.InEffect();
@@ -96,6 +105,19 @@ public sealed class SkillBufferManager
                 return true;
             default:
                 return row.AddType != ConstData.BUffAddType_UNIQUE;
+        }
+    }
+
+    /// <summary>Gives the ended buffers back to the pool.</summary>
+    void RemoveBuffer()
+    {
+        for (var i = 0; i < DirBuffer.Count; i++)
+        {
+            if (DirBuffer[i] is not { IsInEffect: true } ended)
+                continue;
+            DirBuffer.RemoveAt(i--);
+            GameEventManager.RemoveViewBufferEvent(ended.InstanceID);
+            PoolManager.ReleaseObject(ended);
         }
     }
 

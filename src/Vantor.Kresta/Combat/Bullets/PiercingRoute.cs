@@ -11,7 +11,7 @@ public abstract class PiercingRoute : RouteBase
 
     protected override void IniRoute() => ListObjInstanceid.Clear();
 
-    protected override bool IsTargetLost() => false;
+    protected override bool CheckTarget() => false;
 
     protected override void Attacked() { }
 

@@ -2,6 +2,8 @@ namespace Vantor.Kresta;
 
 public enum EnuRouteType { Type_None = -1, Type_Dir, Type_Trace, Type_Parabola, Type_CricleRound }
 
+public enum EnuPoolType { Type_Route, Type_Effect, Type_Parabola, Type_Dir }
+
 /// <summary>Launches a tower's bullets and moves them. They do not outlive it.</summary>
 public sealed class RemoteAttackComp : BaseAttackComp
 {

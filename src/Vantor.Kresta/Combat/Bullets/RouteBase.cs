@@ -21,7 +21,7 @@ public abstract class RouteBase
 
     public void Update(float dt)
     {
-        if (IsTargetLost())
+        if (CheckTarget())
         {
             Destory();
             return;
@@ -47,7 +47,8 @@ public abstract class RouteBase
 
     protected virtual void IniRoute() { }
 
-    protected virtual bool IsTargetLost() => !MyBullet.Target.Enable;
+    /// <summary>Whether the target is lost, which ends the flight without a hit.</summary>
+    protected virtual bool CheckTarget() => !MyBullet.Target.Enable;
 
     protected abstract void Trace(float deltalTime);
 

@@ -6,6 +6,12 @@ public sealed class ButtleEffect : Effect
     BulletEntity? BulletEntiy;
     bool IsShow;
 
+    public void Ini(Node obj, BulletEntity bulletEnity)
+    {
+        Ini(obj);
+        Blind(bulletEnity);
+    }
+
     public void Blind(BulletEntity bulletEntity)
     {
         (BulletEntiy, bulletEntity.EffectObj, IsShow) = (bulletEntity, this, false);
@@ -41,9 +47,9 @@ public sealed class ButtleEffect : Effect
         BulletEntiy = null;
     }
 
-    protected override void IniConfig(float sustain, int delay)
+    protected override void IniConfig(float sustain, int delay, Animator? timer)
     {
-        base.IniConfig(sustain, delay);
+        base.IniConfig(sustain, delay, timer);
         if (BulletEntiy is not { IsHide: true })
             return;
         SetGameObjActive(false);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vantor.Kresta;
 
 /// <summary>One playing of an effect template.</summary>
@@ -14,6 +16,7 @@ public class Effect
     bool DelayPlay;
     float RunTime;
     bool CountTimeFlage;
+    Animator? AnimatorTimer;
 
     /// <summary>Null once it has gone with the object that it hung on.</summary>
     public Node? EffectObj { get => field is { IsDestroyed: false } ? field : null; private set; }
@@ -35,37 +38,46 @@ public class Effect
         Active();
     }
 
-    public void Play(Node targetNode, float sustain, int delay)
+    public void Play(Node targetNode, float sustain, int delay, Animator? timer = null)
     {
         EffectObj!.SetParent(targetNode);
         (EffectObj.LocalPosition, EffectObj.LocalRotation) = (Vector3.Zero, 0);
-        IniConfig(sustain, delay);
+        IniConfig(sustain, delay, timer);
     }
 
-    public void Play(Vector3 pos, float sustain, int delay)
+    public void Play(Vector3 pos, float sustain, int delay, Animator? timer = null)
     {
         EffectObj!.Position = pos;
-        IniConfig(sustain, delay);
+        IniConfig(sustain, delay, timer);
     }
 
     public virtual void Update(float detalTime)
     {
-        if (!CountTimeFlage)
-            return;
-        RunTime += detalTime;
-        if (DelayPlay && RunTime >= Delay)
+        if (CountTimeFlage)
+            UpdateEffect(detalTime, isDue: (RunTime += detalTime) >= Delay);
+    }
+
+    /// <summary>A routine that takes the timing over from <see cref="Update"/>, and counts the delay in frames of the timer's clip.</summary>
+    public IEnumerator OnUpdate()
+    {
+        CountTimeFlage = false;
+        while (!IsDead)
         {
-            DelayPlay = false;
-            PlayComp();
+            yield return null;
+            if (AnimatorTimer is not { ClipName: not null } timer)
+            {
+                UpdateEffect(0, isDue: true);
+                CountTimeFlage = true;
+                yield break;
+            }
+            UpdateEffect(Stage.Clock.DeltaTime, isDue: (int)(timer.Time * MainHelper.FrameRate) >= Delay);
         }
-        if (!DelayPlay && Sustain > 0 && (Sustain -= detalTime) <= 0)
-            IsDead = true;
     }
 
     public virtual void Destory()
     {
         EffectObj?.Destroy();
-        CountTimeFlage = false;
+        (CountTimeFlage, AnimatorTimer) = (false, null);
     }
 
     public void PlayComp()
@@ -104,12 +116,24 @@ public class Effect
 
     public void SetGameObjSize(int size) => EffectObj?.LocalScale *= size;
 
-    protected virtual void IniConfig(float sustain, int delay)
+    protected virtual void IniConfig(float sustain, int delay, Animator? timer)
     {
         (Sustain, Delay, DelayPlay, CountTimeFlage) = (sustain, delay, delay > 0, true);
+        AnimatorTimer = timer;
         if (DelayPlay)
             SetGameObjActive(false);
         else
             PlayComp();
+    }
+
+    void UpdateEffect(float dt, bool isDue)
+    {
+        if (DelayPlay && isDue)
+        {
+            DelayPlay = false;
+            PlayComp();
+        }
+        if (!DelayPlay && Sustain > 0 && (Sustain -= dt) <= 0)
+            IsDead = true;
     }
 }

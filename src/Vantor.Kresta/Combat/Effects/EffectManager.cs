@@ -4,10 +4,17 @@ namespace Vantor.Kresta;
 public sealed class EffectManager : GamePlay.Code.SingletonX<EffectManager>
 {
     readonly List<Effect> ListEffect = [];
-    readonly Dictionary<(string Path, Type Class), Stack<Effect>> DicPoolEffect = [];
+
+    /// <summary>By template. An effect that is taken leaves an empty slot.</summary>
+    readonly Dictionary<string, List<Effect?>> DicPoolEffect = [];
+
     Node? EffectGameParent;
 
     public IReadOnlyList<Effect> Live => ListEffect;
+
+    public static int CountList(List<Effect?> list) => list.Count(effect => effect is not null);
+
+    public static bool Iscontains(string name) => name.Contains("10101_Attack_01");
 
     public void Ini()
     {
@@ -28,7 +35,7 @@ public sealed class EffectManager : GamePlay.Code.SingletonX<EffectManager>
 
     public void Destory()
     {
-        ListEffect.ForEach(effect => effect.Destory());
+        DesotryEffects(ListEffect);
         Dispose();
     }
 
@@ -43,46 +50,85 @@ public sealed class EffectManager : GamePlay.Code.SingletonX<EffectManager>
 
     public T CreteEffect<T>(string path) where T : Effect, new()
     {
-        var effect = Spares(path, typeof(T)).TryPop(out var spare) ? (T)spare : new T { URLPath = path };
+        var effect = (T?)GetFreeEffect(path, typeof(T)) ?? new T { URLPath = path };
         effect.Ini(effect.EffectObj ?? GameUtils.CreateFx(path, EffectGameParent));
         ListEffect.Add(effect);
         return effect;
     }
 
     /// <returns>Null for an id that has no template.</returns>
-    public T? CreteEffect<T>(int id) where T : Effect, new() =>
-        FXConfigMgr.m_ins.Dic_Datas.TryGetValue(id, out var row) ? CreteEffect<T>(row.Effect) : null;
+    public Effect? CreteEffect(int id) => PathOf(id) is { } path ? CreteEffect<Effect>(path) : null;
+
+    public ButtleEffect? CreteBulletEffect(int id) => PathOf(id) is { } path ? CreteEffect<ButtleEffect>(path) : null;
 
     /// <summary>Plays on the node at a path under the object, or else on the object itself.</summary>
-    public Effect? PlayEffect(int id, Node obj, string port, float sustain, int delay)
+    public Effect? PlayEffect(int id, Node obj, string port, float sustain, int delay, Animator? timer = null) =>
+        PlayEffect(id, UIUtils.FindFunc(obj, port) ?? obj, sustain, delay, timer);
+
+    public Effect? PlayEffect(int id, Node port, float sustain, int delay, Animator? timer = null)
     {
-        var effect = CreteEffect<Effect>(id);
-        effect?.Play(UIUtils.FindFunc(obj, port) ?? obj, sustain, delay);
+        var effect = CreteEffect(id);
+        effect?.Play(port, sustain, delay, timer);
         return effect;
     }
 
-    public Effect? PlayEffect(int id, Vector3 pos, float sustain, int delay)
+    public Effect? PlayEffect(int id, Vector3 pos, float sustain, int delay, Animator? timer = null)
     {
-        var effect = CreteEffect<Effect>(id);
-        effect?.Play(pos, sustain, delay);
+        var effect = CreteEffect(id);
+        effect?.Play(pos, sustain, delay, timer);
         return effect;
     }
 
-    public void PlayEffect(string path, Node port, float sustain, int delay) => CreteEffect<Effect>(path).Play(port, sustain, delay);
+    public void PlayEffect(string path, Node port, float sustain, int delay, Animator? timer = null) =>
+        CreteEffect<Effect>(path).Play(port, sustain, delay, timer);
 
-    public void PlayEffect(string path, Vector3 pos, float sustain, int delay) => CreteEffect<Effect>(path).Play(pos, sustain, delay);
+    public void PlayEffect(string path, Vector3 pos, float sustain, int delay, Animator? timer = null) =>
+        CreteEffect<Effect>(path).Play(pos, sustain, delay, timer);
 
-    public void BlindEffect(int id, Vector3 pos, BulletEntity entity, float sustain, int delay)
-    {
-        var effect = CreteEffect<ButtleEffect>(id);
-        effect?.Blind(entity);
-        effect?.Play(pos, sustain, delay);
-    }
+    public void BlindEffect(int id, Vector3 pos, BulletEntity entity, float sustain, int delay, Animator? timer = null) =>
+        Follow(CreteBulletEffect(id), entity)?.Play(pos, sustain, delay, timer);
+
+    public void BlindEffect(string path, Vector3 pos, BulletEntity entity, float sustain, int delay, Animator? timer = null) =>
+        Follow(CreteEffect<ButtleEffect>(path), entity)?.Play(pos, sustain, delay, timer);
 
     public void DestroyEffect(Effect? effect)
     {
         if (effect is not null && ListEffect.Remove(effect))
             ReturnEffect(effect);
+    }
+
+    /// <summary>Takes a finished effect of the template out of the pool: one of exactly that class, if a class is given.</summary>
+    public Effect? GetFreeEffect(string path, Type? type = null) =>
+        DicPoolEffect.TryGetValue(path, out var list) ? GetFromList(list, type) : null;
+
+    static string? PathOf(int id) => FXConfigMgr.m_ins.Dic_Datas.GetValueOrDefault(id)?.Effect;
+
+    static ButtleEffect? Follow(ButtleEffect? effect, BulletEntity entity)
+    {
+        effect?.Blind(entity);
+        return effect;
+    }
+
+    static void DesotryEffects(List<Effect> list) => list.ForEach(effect => effect.Destory());
+
+    static Effect? GetFromList(List<Effect?> list, Type? type)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not { } effect || type is not null && effect.GetType() != type)
+                continue;
+            list[i] = null;
+            return effect;
+        }
+        return null;
+    }
+
+    static void InsertList(Effect effect, List<Effect?> list)
+    {
+        if (list.IndexOf(null) is >= 0 and var slot)
+            list[slot] = effect;
+        else
+            list.Add(effect);
     }
 
     void ReturnEffect(Effect effect)
@@ -92,8 +138,6 @@ public sealed class EffectManager : GamePlay.Code.SingletonX<EffectManager>
         effect.InActive();
         if (node.Parent != EffectGameParent)
             node.SetParent(EffectGameParent);
-        Spares(effect.URLPath, effect.GetType()).Push(effect);
+        InsertList(effect, DicPoolEffect.GetValueOrDefault(effect.URLPath) ?? (DicPoolEffect[effect.URLPath] = []));
     }
-
-    Stack<Effect> Spares(string path, Type type) => DicPoolEffect.GetValueOrDefault((path, type)) ?? (DicPoolEffect[(path, type)] = []);
 }

@@ -15,5 +15,7 @@ public sealed class SkillFormlaManger : GamePlay.Code.SingletonX<SkillFormlaMang
 
     public NativeSkillFormulaBase GetSkillFormulaX(EffetctType type) => DicSkillFormulaX[type];
 
-    public override void Dispose() => DicSkillFormulaX.Clear();
+    public void Destory() => DicSkillFormulaX.Clear();
+
+    public override void Dispose() => Destory();
 }

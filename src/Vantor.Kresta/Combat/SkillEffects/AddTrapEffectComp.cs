@@ -1,27 +1,38 @@
 namespace Vantor.Kresta;
 
 /// <summary>An aura around its caster. Monsters have the buffer "settingId" while they are inside, at most "num" of them.</summary>
-public sealed class AddTrapEffectComp : SkillEffectComBase
+public sealed class AddTrapEffectComp : AuraEffectComp
 {
     readonly List<GivenBuffer> DirBuffer = [];
-    CommonObj Caster = null!;
     int bufferID;
     int LimitNum;
-    float TrapW;
 
     public override float Effect(in Strike strike)
     {
+        base.Effect(strike);
         var data = strike.Row.Oparams;
-        (Caster, Duration, bufferID) = (strike.Caster, strike.Row.duration, data.Int(ConstData.Key_SettingID));
+        bufferID = data.Int(ConstData.Key_SettingID);
         LimitNum = data.Has(ConstData.Key_Number) ? data.Int(ConstData.Key_Number) : 0;
-        // The tables reckon with the cell's edge entering twice.
-        TrapW = strike.Radius * GameMapManager.getInstance.GridSize;
+        TrapW *= GameMapManager.getInstance.GridSize; // the tables reckon with the cell's edge entering twice
         return 0;
     }
 
-    public override void Update(float time)
+    public override void Destory()
     {
-        var area = new MonstersAround(Caster.Position, TrapW);
+        base.Destory();
+        ClearTrap();
+    }
+
+    /// <summary>Ends every buffer that it has given.</summary>
+    public void ClearTrap()
+    {
+        foreach (var given in DirBuffer)
+            given.End();
+        DirBuffer.Clear();
+    }
+
+    protected override void HandleTrap(in MonstersAround area)
+    {
         if (bufferID != 0)
             Give(area);
         for (var i = DirBuffer.Count - 1; i >= 0; i--)
@@ -31,15 +42,6 @@ public sealed class AddTrapEffectComp : SkillEffectComBase
             DirBuffer[i].End();
             DirBuffer.RemoveAt(i);
         }
-        base.Update(time);
-    }
-
-    public override void Destory()
-    {
-        base.Destory();
-        foreach (var given in DirBuffer)
-            given.End();
-        DirBuffer.Clear();
     }
 
     static bool Contains(in MonstersAround area, int id)

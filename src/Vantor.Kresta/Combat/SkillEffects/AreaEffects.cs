@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Kresta;
 
 /// <summary>An own copy of an area query, which an effect applied to one of its monsters cannot overwrite.</summary>
-[InlineArray(GameObjManager.MaxTargets)]
+[InlineArray(ConstData.ArraySizeMonster)]
 public struct MonstersAround
 {
     CommonObj? first;

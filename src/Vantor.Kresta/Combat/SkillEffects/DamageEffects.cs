@@ -38,7 +38,7 @@ public sealed class HPEffectPressComp : SkillEffectComBase
     public override float Effect(in Strike strike)
     {
         var magic = strike.Oparams.IsMagic();
-        var isBare = SkillUnitl.IsNil(magic ? strike.Monster.GetMDefense() : strike.Monster.GetPDefense());
+        var isBare = (magic ? strike.Monster.GetMDefense() : strike.Monster.GetPDefense()) <= ConstData.FloatMin;
         return strike.Hurt(strike.Hit(magic) * (isBare ? strike.Oparams.Percent(ConstData.Key_ATI) + 1 : 1));
     }
 }

@@ -2,6 +2,8 @@ using System.Text.Json;
 
 namespace Vantor.Kresta;
 
+public enum EffectSubType { Inv, HP_ADD, HP_SUB }
+
 /// <summary>One use of an effect row.</summary>
 /// <param name="EffectID">0 for a tick of damage over time, which has no row.</param>
 /// <param name="TargetList">Takes the ids of other monsters that are hurt, for the caller to report.</param>

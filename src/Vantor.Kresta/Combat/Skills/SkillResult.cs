@@ -10,6 +10,8 @@ public sealed class SkillResult
 
     public static bool IsEffectHit(SkillEffectResutl? r) => r is { Result: not 0 };
 
+    public bool AnyPrevEffectIsHit() => true;
+
     public bool PrevEffectIsHit() => IsEffectHit(CurSkillEffectResutl);
 
     public bool IsHitDamage() => PrevEffectIsHit();

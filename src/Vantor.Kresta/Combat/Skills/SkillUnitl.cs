@@ -5,11 +5,6 @@ namespace Vantor.Kresta;
 /// <summary>Runs effects once, and reports what came of them.</summary>
 public sealed class SkillUnitl : GamePlay.Code.SingletonX<SkillUnitl>
 {
-    const float FloatMin = 0.000001f;
-
-    /// <summary>Whether a value is too small to count.</summary>
-    public static bool IsNil(float value) => value <= FloatMin;
-
     public static float AttackResult(string effectType, in Strike strike)
     {
         var comp = SkillEffectManager.getInstance.GetSkillEffect(effectType);
@@ -40,7 +35,7 @@ public sealed class SkillUnitl : GamePlay.Code.SingletonX<SkillUnitl>
     {
         List<int> struck = [];
         var result = AttackResult(effectType, new(0, caster, owner, struck, jData));
-        if (!IsNil(times))
+        if (times > ConstData.FloatMin)
         {
             result *= times;
             owner.HP += result;

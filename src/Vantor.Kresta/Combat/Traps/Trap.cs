@@ -20,8 +20,9 @@ public sealed class Trap : AttackerObj
     {
         if (GameObjManager.getInstance.GetObj(ownerID) is { Enable: true })
         {
-            SkillBaseTrap ??= CreateSkillTraps();
-            SkillBaseTrap.Update(time);
+            if (SkillBaseTrap is null)
+                (SkillBaseTrap, SkillOnceTrap) = (CreateSkillTrap(ConstData.TYPE_EFFECT_ADD_TRAP, EffectId), CreateOnceSkillTrap());
+            TrapUdpate(time);
             SkillOnceTrap?.Update(time);
             if (!SkillBaseTrap.IsDestory)
                 return;
@@ -29,6 +30,8 @@ public sealed class Trap : AttackerObj
         Retrieve();
         GameEventManager.CreateGameDestoryEvent(InstanceID, isDestory: true);
     }
+
+    public void TrapUdpate(float deltaTime) => SkillBaseTrap?.Update(deltaTime);
 
     /// <summary>Keeps nothing, not even its look: the next trap may be of another row.</summary>
     public override void Retrieve()
@@ -47,13 +50,10 @@ public sealed class Trap : AttackerObj
         aura = null;
     }
 
-    SkillEffectComBase CreateSkillTraps()
-    {
-        var data = SkillEffectConfigMgr.m_ins.Dic_Datas[EffectId].Oparams;
-        if (data.Has(ConstData.Key_SkID))
-            SkillOnceTrap = CreateSkillTrap(ConstData.TYPE_EFFECT_ADD_TRAPONE, data.Int(ConstData.Key_SkID));
-        return CreateSkillTrap(ConstData.TYPE_EFFECT_ADD_TRAP, EffectId);
-    }
+    SkillEffectComBase? CreateOnceSkillTrap() =>
+        SkillEffectConfigMgr.m_ins.Dic_Datas[EffectId].Oparams is var data && data.Has(ConstData.Key_SkID)
+            ? CreateSkillTrap(ConstData.TYPE_EFFECT_ADD_TRAPONE, data.Int(ConstData.Key_SkID))
+            : null;
 
     SkillEffectComBase CreateSkillTrap(string type, int effectid)
     {

@@ -12,17 +12,20 @@ public sealed partial class ViewManager : GamePlay.Code.SingletonX<ViewManager>
     /// <summary>By the id of an owner or a buffer, the first effect that was played for it.</summary>
     readonly Dictionary<int, Effect> DicViewBufferEffect = [];
 
+    /// <summary>By the id of an object, the effect that each owner has put on it.</summary>
+    readonly Dictionary<int, List<EffectInf>> DicEffectList = [];
+
     public static CommonObj? GetViewObj(int id) => GameObjManager.getInstance.GetObj(id);
 
     /// <summary>Plays an <c>FXPlayConfig</c> row, if there is one.</summary>
-    public static Effect? PlayEffect(int fxID, int ownerID, Vector3 pos)
+    public static Effect? PlayEffect(int fxID, int ownerID, Vector3 pos, Animator? timer = null)
     {
         var row = FXPlayConfigMgr.m_ins.Dic_Datas.GetValueOrDefault(fxID);
         if (row is { BindingTarget: AtPosition })
-            return EffectManager.getInstance.PlayEffect(row.Fx, pos, row.Sustain, row.Delay);
+            return EffectManager.getInstance.PlayEffect(row.Fx, pos, row.Sustain, row.Delay, timer);
         if (row is not { BindingTarget: OnOwner } || GetViewObj(ownerID)?.GameObj is not { } node)
             return null;
-        var effect = EffectManager.getInstance.PlayEffect(row.Fx, node, row.Port, row.Sustain, row.Delay);
+        var effect = EffectManager.getInstance.PlayEffect(row.Fx, node, row.Port, row.Sustain, row.Delay, timer);
         effect?.OwnerID = ownerID;
         return effect;
     }
@@ -39,6 +42,7 @@ public sealed partial class ViewManager : GamePlay.Code.SingletonX<ViewManager>
     {
         UnRegisterEvents();
         DicViewBufferEffect.Clear();
+        DicEffectList.Clear();
         DicHp.Clear();
         DicTowerlV.Clear();
     }
@@ -48,6 +52,20 @@ public sealed partial class ViewManager : GamePlay.Code.SingletonX<ViewManager>
         if (effect is not null)
             DicViewBufferEffect.TryAdd(id, effect);
     }
+
+    /// <summary>An owner's first effect on an object is the one that stays noted.</summary>
+    public void InsertEffectDic(int logiciobcID, int ownerID, int effectid)
+    {
+        var noted = DicEffectList.GetValueOrDefault(logiciobcID) ?? (DicEffectList[logiciobcID] = []);
+        if (!noted.Exists(inf => inf.ownerID == ownerID))
+            noted.Add(new(ownerID, effectid));
+    }
+
+    public bool IsInEffectDic(int logiciobcID, int effectid) =>
+        DicEffectList.GetValueOrDefault(logiciobcID)?.Exists(inf => inf.effectID == effectid) ?? false;
+
+    public void RemoveEffect(int logiciobcID, int ownerID) =>
+        DicEffectList.GetValueOrDefault(logiciobcID)?.RemoveAll(inf => inf.ownerID == ownerID);
 
     /// <summary>Shows a buffer on its holder, until <see cref="BufferRemveEvnt"/>.</summary>
     public void BufferFXEvnt(BufferFx fx) =>
@@ -83,4 +101,6 @@ public sealed partial class ViewManager : GamePlay.Code.SingletonX<ViewManager>
         InsertEffectDic(package.OwnerID, PlayEffect(package.EffectID, package.OwnerID, package.Pos));
 
     List<Effect> EffectsOf(int ownerID) => [.. DicViewBufferEffect.Values.Where(effect => effect.OwnerID == ownerID)];
+
+    readonly record struct EffectInf(int ownerID, int effectID);
 }

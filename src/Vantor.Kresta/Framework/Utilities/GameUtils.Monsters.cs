@@ -23,6 +23,6 @@ public sealed partial class GameUtils
         if (!GamePlayUtils.IsOverProtectTime())
             return;
         foreach (var pair in MonsterConfigMgr.m_ins.Dic_Datas[id].Damage)
-            GameEvents.ChangeRes(pair[0], -Math.Max(1, GameResManager.getInstance.GetResValue(pair[0]) * pair[1] * 0.01f));
+            GameEventManager.ResChangeEvent(pair[0], -Math.Max(1, GameResManager.getInstance.GetResValue(pair[0]) * pair[1] * 0.01f));
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class GameUtils : SingletonX<GameUtils>
 
     public static bool IsUpgradeTowerCostEnough(int id) => IsEnoughCost(DefensiveTownerConfigMgr.m_ins.Dic_Datas[id].LvCost);
 
-    public static void ResChange(int[] config, float sign) => GameEvents.ChangeRes(config[0], config[1] * sign);
+    public static void ResChange(int[] config, float sign) => GameEventManager.ResChangeEvent(config[0], config[1] * sign);
 
     public static void LackResWarning() => GameEvents.Tip("资源不足");
 

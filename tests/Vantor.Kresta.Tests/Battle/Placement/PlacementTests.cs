@@ -68,6 +68,18 @@ public class PlacementTests
     }
 
     [Fact]
+    public void A_pointer_whose_ray_hits_nothing_does_nothing()
+    {
+        using var battle = new TestBattle();
+        battle.Build(Archer, 2, 5);
+        battle.Camera.Node.Find("Backdrop")!.Destroy();
+
+        battle.Host.Click(battle.Screen(2, 5));
+
+        Assert.Equal(OperateBuildingManager.State.Idle, battle.Placement.SubState);
+    }
+
+    [Fact]
     public void An_upgrade_replaces_a_tower_that_stands_and_has_a_next_level()
     {
         using var battle = new TestBattle();
