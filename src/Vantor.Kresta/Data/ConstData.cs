@@ -155,6 +155,8 @@ public static class ConstData
 
     public delegate void DragTower(bool started);
 
+    public delegate void SetTowerInf(TowerItemLogic card);
+
     public delegate bool ChangeState<in TState>(TState newState, object? data);
 
     public static IReadOnlyDictionary<string, int> DicLayMask => Stage.Shared<Layers>().Masks;

@@ -14,7 +14,7 @@ public sealed class BattleADLogic
         cgBuffAD = parent.Bind<CanvasGroup>("BuffAD");
         subscriptions
             .On<ADUIState>(GameEventID.U_SetADUIState, SetADUIState)
-            .On<bool>(GameEventID.U_InMove, moving => UIUtils.SetCGState(cgBattleAD, !moving));
+            .On<bool>(GameEventID.U_InMove, SetInMove);
         parent.BindButton("BuffAD/btnBuffAD", GameAction.ADBtn, AdsType.BattleTreasureChest);
         ShowBattleTreasureChest(false);
     }
@@ -28,6 +28,8 @@ public sealed class BattleADLogic
     public void TownOrBattlefield(bool isTown) => UIUtils.SetCGState(cgBattleAD, !isTown);
 
     public void Dispose() => subscriptions.Clear();
+
+    void SetInMove(bool moving) => UIUtils.SetCGState(cgBattleAD, !moving);
 
     void SetADUIState(ADUIState state)
     {

@@ -33,7 +33,7 @@ public sealed class BattleLogic(HomePageState homeState)
         // The guide asks for a card before the battle has started, and starts it only once.
         IniTowners();
         if (GamePlayUtils.IsNormalBattleStartGuideComplete() || GamePlayUtils.IsTowerInBattle() && GamePlayUtils.IsGuideComplete())
-            BattleStart();
+            IniGame();
     }
 
     public void Update()
@@ -69,6 +69,9 @@ public sealed class BattleLogic(HomePageState homeState)
 
     public void SetDotRewardsState(bool state) => dotClaimRewards.IsActive = state;
 
+    /// <summary>A handler for <c>GL_NEXTWAVE</c>, which would have the rounds count waves in place of bosses.</summary>
+    public void NextWave(Wave wave) => UpgradeBossRoundTxt(wave.WaveIndex);
+
     void BindUI(Node parent)
     {
         Parent = parent;
@@ -90,27 +93,31 @@ public sealed class BattleLogic(HomePageState homeState)
 
     void RegisterEvent() => subscriptions
         .On<WaitTime>(GameEventID.GL_WAITTIME, ShowWaitTime)
-        .On(GameEventID.GL_SHOWUPDATEATOWER, _ => IniTowners())
+        .On(GameEventID.GL_SHOWUPDATEATOWER, UpdateUserData)
         .On<TowerSale>(GameEventID.GL_SHOWTOWERSALE, TowerSalePanel.ShowTowerSale)
         .On(GameEventID.GL_UPDATEATOWER, _ => CallUpgradeTower())
         .On(GameEventID.GL_SHOWUPDATEATOWER, AddTowerToStart)
         .On<EventPass>(GameEventID.GL_MonsetPass, ShowAttackBossFail)
         .On<EventRemoveMonster>(GameEventID.GL_KILLMONSTER, KillMonster)
         .On(GameEventID.GL_BATTLEBOSSSTART, SaveBatteBossStartEvent)
-        .On(GameEventID.GL_NORMALBATTLEEND, _ => guideCues.EndWave())
-        .On(GameEventID.GL_BOSSBATTLESTART, _ => guideCues.Show(GuideType.BossBattle))
-        .On(GameEventID.GL_GAMESTART, _ => BattleStart())
-        .On<int>(GameEventID.GL_ROUNDBOSS, round => MonsterRounds.Value = $"{round}")
-        .On<bool>(GameEventID.GL_UIInMove, moving => SetBattleUI(!moving))
-        .On(GameEventID.GL_FIRSTTOWERBUILD, _ => BattleStart())
+        .On(GameEventID.GL_NORMALBATTLEEND, ShowNormalBattleEndGuide)
+        .On(GameEventID.GL_BOSSBATTLESTART, ShowTowerUpgradeGuide)
+        .On(GameEventID.GL_GAMESTART, BattleStart)
+        .On<int>(GameEventID.GL_ROUNDBOSS, UpgradeBossRoundTxt)
+        .On<bool>(GameEventID.GL_UIInMove, SetInMove)
+        .On(GameEventID.GL_FIRSTTOWERBUILD, BattleStart)
         .On<bool>(GameEventID.U_DotClaimRewardsState, SetDotRewardsState)
         .On<bool>(GameEventID.GL_SHOWBOSS, BossInfLogic.Active)
         .On<int>(GameEventID.GL_BOSSINFMESS, SetBossInfMessEvent)
         .On<float>(GameEventID.GL_BOSSHP, BossInfLogic.SetHp)
         .On<LostWave>(GameEventID.GL_NORMALFAIL, ShowNormalFail)
-        .On(GameEventID.G_SaveData, _ => MapDataManager.getInstance.SaveData());
+        .On(GameEventID.G_SaveData, SaveData);
 
-    void BattleStart()
+    static void SaveData(GameEvent e) => MapDataManager.getInstance.SaveData();
+
+    void BattleStart(GameEvent e) => IniGame();
+
+    void IniGame()
     {
         if (IsBattleStart)
             return;
@@ -123,8 +130,10 @@ public sealed class BattleLogic(HomePageState homeState)
     void AddTowerToStart(GameEvent e)
     {
         if (GamePlayUtils.IsGuideComplete())
-            BattleStart();
+            IniGame();
     }
+
+    void UpdateUserData(GameEvent e) => IniTowners();
 
     void IniTowners()
     {
@@ -138,6 +147,14 @@ public sealed class BattleLogic(HomePageState homeState)
         BattleParent.IsActive = f;
         homeState.SetBattleUIActive(f);
     }
+
+    void SetInMove(bool moving) => SetBattleUI(!moving);
+
+    void ShowNormalBattleEndGuide(GameEvent e) => guideCues.EndWave();
+
+    void ShowTowerUpgradeGuide(GameEvent e) => guideCues.Show(GuideType.BossBattle);
+
+    void UpgradeBossRoundTxt(int round) => MonsterRounds.Value = $"{round}";
 
     void ShowWaitTime(WaitTime wait)
     {
@@ -159,9 +176,13 @@ public sealed class BattleLogic(HomePageState homeState)
 
     void KillMonster(EventRemoveMonster kill)
     {
-        if (GameObjManager.getInstance.GetObj(kill.InstanceID) is not BaseMonster { IsBoss: true } boss)
-            return;
-        ShowResult(BattleWinLogic, boss.TableID);
+        if (GameObjManager.getInstance.GetObj(kill.InstanceID) is BaseMonster { IsBoss: true } boss)
+            ShowAttackBossWin(boss.TableID);
+    }
+
+    void ShowAttackBossWin(int id)
+    {
+        ShowResult(BattleWinLogic, id);
         BattleWinLogic.SetBattleInf((int)(Stage.Clock.Time - BossStartTime), Stage.Random.Range(1, 99));
     }
 

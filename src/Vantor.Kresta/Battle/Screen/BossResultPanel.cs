@@ -17,12 +17,14 @@ public abstract class BossResultPanel(string template, GameAction confirm)
         foreach (var row in rows.Values)
             row.Node.IsActive = false;
         foreach (var (id, value) in Amounts(MonsterConfigMgr.m_ins.Dic_Datas[monsterID]))
-            (rows[id].Node.IsActive, rows[id].Value) = (true, $"{value}");
+            SetText(rows[id], value);
     }
 
     public void Dispose() => Parent?.IsActive = false;
 
     protected abstract IEnumerable<(int ID, int Value)> Amounts(MonsterConfig boss);
+
+    static void SetText(Text row, int value) => (row.Node.IsActive, row.Value) = (true, $"{value}");
 
     Node Create(Node parent)
     {

@@ -14,6 +14,9 @@ public sealed class DragTower : Widget, IDragHandler
     public ConstData.CreateTowner? CreateTowner { get; set; }
     public ConstData.DragTower? DragTowerx { get; set; }
 
+    /// <summary>Gives the tower of two merged cards. Without it cards do not merge.</summary>
+    public ConstData.NextTowner? NextTower { get; set; }
+
     public void Ini()
     {
         Images ??= Node.GetBelow<Image>().ToDictionary(image => image, image => image.CatchesPointer);
@@ -52,6 +55,18 @@ public sealed class DragTower : Widget, IDragHandler
         GoBack();
         if (IsAble && pointer.Over?.Tag == ConstData.Tag_Garbage)
             ToGarabage();
+        else if (IsAble && pointer.Over is { Tag: ConstData.Tag_Tower } card && card.GetAbove<DragTower>() is { } other)
+            Merge(other);
+    }
+
+    /// <summary>Takes the place of another card of the same tower, and becomes its next level.</summary>
+    public void Merge(DragTower tower)
+    {
+        if (NextTower is null || tower == this || tower.TowerID != TowerID)
+            return;
+        Rect.AnchoredPosition = tower.Rect.AnchoredPosition;
+        tower.Node.IsActive = false;
+        TowerID = NextTower(TowerID, Node);
     }
 
     internal static Vector3 FieldPoint(Pointer pointer) =>

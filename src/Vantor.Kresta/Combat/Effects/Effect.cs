@@ -57,7 +57,7 @@ public class Effect
             UpdateEffect(detalTime, isDue: (RunTime += detalTime) >= Delay);
     }
 
-    /// <summary>A routine that takes the timing over from <see cref="Update"/>, and counts the delay in frames of the timer's clip.</summary>
+    /// <summary>A routine that takes over from <see cref="Update"/>, and counts the delay in frames of the timer's clip.</summary>
     public IEnumerator OnUpdate()
     {
         CountTimeFlage = false;

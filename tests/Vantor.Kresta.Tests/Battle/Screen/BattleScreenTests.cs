@@ -30,6 +30,20 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void Given_a_handler_for_the_next_level_a_card_merges_into_its_twin_and_no_other()
+    {
+        using var game = OnQuietField(team: [Archer, Archer, Arcane]);
+        var (card, twinsPlace) = (new TowerItemLogic(game.Find("Trans/Tower")), game.Point("Trans/Tower1"));
+        card.DragTower.NextTower = card.NextTowner;
+
+        game.Drag("Trans/Tower", to: game.Point("Trans/Tower2"));
+        game.Drag("Trans/Tower", to: twinsPlace);
+
+        Assert.Equal((Archer + 1, twinsPlace), (card.DragTower.TowerID, game.Point("Trans/Tower")));
+        Assert.Equal((false, true), (game.IsShown("Trans/Tower1"), game.IsShown("Trans/Tower2")));
+    }
+
+    [Fact]
     public void A_tower_is_upgraded_to_its_last_level_and_its_buttons_never_select_a_neighbour()
     {
         using var game = OnQuietField();
