@@ -78,11 +78,25 @@ public class StoreTests
         manager.Dispose();
     }
 
+    [Fact]
+    public void A_failed_test_qualification_is_ignored_and_the_quit_hook_leaves_the_game_without_a_log_out()
+    {
+        using var world = new BareWorld();
+        var (manager, store) = (GameStoreManager.getInstance, new FakeStore());
+        store.Install();
+
+        manager.QueryTestQualification();
+        manager.OnApplicationQuit();
+
+        Assert.Equal(["qualify", "leave"], store.Calls);
+    }
+
     sealed class FakeStore : IStorePlatform, IPlayTimeGuard
     {
         readonly List<string> calls = [];
         Action<int, string>? answer;
 
+        public IEnumerable<string> Calls => calls;
         public StartUpResultType Code { get; init; } = LOGIN_SUCCESS;
         public int Error { get; init; }
         public string[] Failing { get; set; } = [];
@@ -106,9 +120,14 @@ public class StoreTests
         public StoreRequest LogIn() => Ask("in");
         public StoreRequest<StoreProfile> GetCachedProfile() => Ask("cached");
         public StoreRequest<StoreProfile> FetchProfile() => Ask("fetch");
-        public StoreRequest<bool> QueryTestQualification() => new();
         public void LogOut() => calls.Add("out");
         public void LeaveGame() => calls.Add("leave");
+
+        public StoreRequest<bool> QueryTestQualification()
+        {
+            calls.Add("qualify");
+            return new() { IsDone = true, Error = new StoreException(Error) };
+        }
 
         public void Check(string userId)
         {

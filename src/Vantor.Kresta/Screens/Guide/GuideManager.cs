@@ -11,7 +11,4 @@ public sealed class GuideManager : SingletonX<GuideManager>
 }
 
 /// <summary>A wrapper for data on its way to the guide screen.</summary>
-public sealed record GuideData(object? Data = null)
-{
-    public override string ToString() => $"[GuideData  Data={Data}]";
-}
+public sealed class GuideData(object? data = null) : ScreenData(nameof(GuideData), data);
