@@ -5,6 +5,10 @@ public sealed partial class TestGame
 {
     const int MostGuideMoves = 400;
 
+    /// <summary>The buttons that lead from any screen or popup to the home page.</summary>
+    static readonly string[] WaysOut =
+        ["btnClose", "btnClosePopup", "btnCloseAgreement", "btnCloseSnapshot", "btnConfirm", "btnDefine", "BtnAgree", "btnGoGame"];
+
     public NoviceGuideData Guide => UserDataManager.getInstance.GetNoviceGuideData();
 
     /// <summary>The step that the guide shows, if it is the top screen.</summary>
@@ -26,14 +30,19 @@ public sealed partial class TestGame
         {
             if (moves == MostGuideMoves)
                 throw new InvalidOperationException($"The guide is stuck at {Top.GameState} {GuideStep}: {GameJson.Write(Guide)}");
-            if (GuideStep is { } step)
-                DoGuideStep(step);
-            else if (Top is HomePageState)
-                LookForGuide();
-            else
-                GoToHomePage();
+            MakeGuideMove();
             Wait(0.6f);
         }
+    }
+
+    void MakeGuideMove()
+    {
+        if (TryClick("btnSkipVideo") || TryClick("btnCloseVideo"))
+            return;
+        if (GuideStep is { } step)
+            DoGuideStep(step);
+        else if (!WaysOut.Any(TryClick) && Top is HomePageState)
+            LookForGuide();
     }
 
     void DoGuideStep((GuideType, int) step)
@@ -54,7 +63,7 @@ public sealed partial class TestGame
     void LookForGuide()
     {
         var needsTown = Guide.UpgradeTowerComplete == 1 && Guide.NormalBattleStartComplete == 1;
-        if (TryClick("btnDefine") || TryClick("btnClose") || GuideState.IsDueInTown)
+        if (GuideState.IsDueInTown)
             return;
         if (!IsOnField && Guide.UnlockTowerComplete == 0)
             TryClick("Alchemy/btnClick");
@@ -73,14 +82,6 @@ public sealed partial class TestGame
             Build(slot, column: 3, row: Host.Random.Next(3, 7));
         else
             Restart(away: TimeSpan.FromHours(1)); // for the offline income
-    }
-
-    void GoToHomePage()
-    {
-        if (Top is LogOnState)
-            _ = TryClick("BtnAgree") || TryClick("btnGoGame");
-        else
-            _ = TryClick("btnClose") || TryClick("btnConfirm");
     }
 
     /// <summary>Clicks a widget of that path, if one is within reach.</summary>

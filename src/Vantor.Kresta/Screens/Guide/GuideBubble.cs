@@ -14,6 +14,9 @@ public sealed class GuideBubble : Widget
     /// <summary>How near the tail comes to a corner.</summary>
     const float TailInset = 48;
 
+    /// <summary>A wider bubble would look lopsided anywhere but in the middle.</summary>
+    const float CentredWidth = 560;
+
     Vector2 backgroundPos = new(107, 0);
     Vector2 turn = Vector2.One;
 
@@ -40,6 +43,8 @@ public sealed class GuideBubble : Widget
     {
         var half = Background.Size / 2;
         var room = Stage.Screen.Max - half - new Vector2(ScreenMargin);
+        if (Background.Size.X > CentredWidth)
+            room.X = 0;
         var tip = Rect.AnchoredPosition + backgroundPos;
         var reach = half.Y + TailLength;
         var isBelow = turn.Y < 0;
