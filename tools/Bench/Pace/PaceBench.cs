@@ -20,21 +20,11 @@ sealed class PaceBench : IBench
 
     static TestGame Novice(int seed, out Player player)
     {
-        var game = TestGame.AfterGuide(record =>
-        {
-            record.CastleData.Level = 2;
-            record.TowerUnitData.TowerUnlockedIDs.Add(10070);
-            record.TowerUnitData.TowerTeamIDs[1] = 10070;
-            record.BaseUserInfo.ProtectTime = UIUtils.GetTotalSeconds() + 86400;
-        }, seed);
+        var game = TestGame.AtLogOn(seed);
+        game.Click("BtnAgree");
+        game.EnterTown();
         player = new(game, seed);
-        GameEvents.ChangeRes(1001, -120);
-        GameEvents.ChangeRes(1002, -100);
-        game.SlideToBattle();
-        game.Build(0, 0, 3);
-        game.WaitUntil(() => Field.Waves.DeadCount == 10);
-        game.Upgrade(0, 3);
-        game.CallBoss();
+        player.Learn();
         return game;
     }
 
@@ -44,7 +34,9 @@ sealed class PaceBench : IBench
         {
             using var game = Novice(seed, out var player);
             var stopped = 100.0 * player.Kills / (player.Kills + player.Escapes);
-            var (won, minutes, escapes) = (player.WatchBoss(), player.Now / Minute, player.Escapes);
+            var (least, escapes) = (1f, player.Escapes);
+            new Subscriptions().On<EventRemoveMonster>(GameEventID.GL_KILLMONSTER, k => { if (GameObjManager.getInstance.GetObj(k.InstanceID) is BaseMonster { IsBoss: true } b && seed < 12) Console.Write($"{b.TableID}@{b.Navigation!.MapGridIndex} "); });
+            var (won, minutes) = (player.WatchBoss(), player.Now / Minute);
             game.WaitUntil(() => player.Escapes > escapes, Hour);
             return (Stopped: stopped, Won: won, Minutes: minutes, Leak: Field.Waves.WaveIndex);
         });

@@ -23,10 +23,10 @@ sealed partial class Player
         game.CallBoss();
     }
 
-    /// <summary>Raises the lowest building, the castle last among equals.</summary>
+    /// <summary>Raises the lowest building, and among equals the castle, which caps the others.</summary>
     void Improve()
     {
-        BuildingType[] buildings = [BuildingType.LumberYard, BuildingType.Rock, BuildingType.Castle];
+        BuildingType[] buildings = [BuildingType.Castle, BuildingType.LumberYard, BuildingType.Rock];
         while (buildings.MinBy(UserDataManager.getInstance.GetBuildingLevel) is var lowest && IsOffered(lowest))
         {
             Click($"{lowest}/btnBuildingUpgrade", "UpgradePanel/btnClose");
@@ -43,39 +43,44 @@ sealed partial class Player
             Click("Shop/btnClick", $"Goods{goods}/btnBuy", "ObtainPanel/btnClose", "ShopPanel/frame/btnClose");
     }
 
-    /// <summary>Unlocks the cheapest tower that is left, and opens slots for those that have none.</summary>
+    /// <summary>Unlocks the cheapest tower that is left, or else finds a place in the team for the dearest that has none.</summary>
     void Enlist()
     {
-        var next = TowerInfoConfigMgr.m_ins.List_Datas.Where(row => !Roster.TowerUnlockedIDs.Contains(row.Id))
-            .OrderBy(row => (row.NeedNum, row.NeedDiamond, -row.AttackMode)).FirstOrDefault();
-        var benched = Roster.TowerUnlockedIDs.Except(Roster.TowerTeamIDs).FirstOrDefault();
-        var slot = Roster.UnLockedGrid.IndexOf(0);
-        if (benched > 0 && slot >= 0)
+        var catalogue = TowerInfoConfigMgr.m_ins.List_Datas;
+        var next = catalogue.Where(row => !Roster.TowerUnlockedIDs.Contains(row.Id)).MinBy(row => (row.NeedNum, row.NeedDiamond));
+        var benched = Roster.TowerUnlockedIDs.Except(Roster.TowerTeamIDs).DefaultIfEmpty(Field.Archer).MaxBy(Field.Price);
+        var locked = Roster.UnLockedGrid.IndexOf(0);
+        if (next is not null && Roster.TowerSkillPoint >= next.NeedNum && CanPay([ConstData.DiamondID, next.NeedDiamond]))
+            InWorkshop("kind", () => Click($"{TurnTo(next.Id)}/Lock/btnUnLock"));
+        else if (locked < 0 && Roster.TowerTeamIDs.MinBy(Field.Price) is var weakest && Field.Price(weakest) < Field.Price(benched))
+            InWorkshop(null, () => Recruit(benched, Roster.TowerTeamIDs.IndexOf(weakest)));
+        else if (locked >= 0 && benched != Field.Archer && CanPay(TowerGridFeeConfigMgr.m_ins.Dic_Datas[locked].Cost))
         {
-            if (!CanPay(TowerGridFeeConfigMgr.m_ins.Dic_Datas[slot].Cost))
-                return;
-            Click("Alchemy/btnClick", $"Slot{slot}/btnLock", "MaskUnlockPanel/frame/btnUnLock");
-            game.Drag($"{TurnTo(TowerInfoConfigMgr.m_ins.Dic_Datas[benched])}/btnDrag", game.Point($"Slot{slot}"));
-            Bought("slot");
+            InWorkshop("slot", () =>
+            {
+                Click($"Slot{locked}/btnLock", "MaskUnlockPanel/frame/btnUnLock");
+                Recruit(benched, locked);
+            });
         }
-        else if (next is not null && Roster.TowerSkillPoint >= next.NeedNum && CanPay([ConstData.DiamondID, next.NeedDiamond]))
-        {
-            Click("Alchemy/btnClick");
-            Click($"{TurnTo(next)}/Lock/btnUnLock");
-            Bought("kind");
-        }
-        else
-        {
-            return;
-        }
+    }
+
+    void InWorkshop(string? purchase, Action work)
+    {
+        Click("Alchemy/btnClick");
+        work();
+        if (purchase is not null)
+            Bought(purchase);
         Click("TowerLayoutPanel/frame/btnClose");
     }
 
+    void Recruit(int kind, int slot) => game.Drag($"{TurnTo(kind)}/btnDrag", game.Point($"Slot{slot}"));
+
     /// <returns>The path of the tower's card.</returns>
-    string TurnTo(TowerInfoConfig tower)
+    string TurnTo(int kind)
     {
+        var tower = TowerInfoConfigMgr.m_ins.Dic_Datas[kind];
         Click(tower.TowerType == 1 ? "btnPhysical" : "btnMagic", tower.AttackMode == 0 ? "btnMonomer" : "btnAOE");
-        var page = TowerInfoConfigMgr.m_ins.List_Datas.FindAll(row => (row.TowerType, row.AttackMode) == (tower.TowerType, tower.AttackMode));
+        var page = TowerInfoConfigMgr.m_ins.List_Datas.FindAll(row => row.TowerType == tower.TowerType && row.AttackMode == tower.AttackMode);
         return $"Card{page.IndexOf(tower)}/frame";
     }
 }

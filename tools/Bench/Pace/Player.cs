@@ -3,7 +3,7 @@ namespace Vantor.Kresta.Bench;
 /// <summary>Plays through the pointer at a person's speed: collects, builds a plain maze, buys what it can and watches no video.</summary>
 sealed partial class Player
 {
-    const float BossRest = 90, QuietSpell = 45, GrowthBeforeRetry = 1.15f;
+    const float ReadingTime = 6, BossRest = 90, QuietSpell = 45, GrowthBeforeRetry = 1.15f;
 
     readonly TestGame game;
     readonly Random whim;
@@ -32,9 +32,6 @@ sealed partial class Player
     /// <summary>When each thing was bought, and what it was.</summary>
     public List<(double Time, string What)> Purchases { get; } = [];
 
-    /// <summary>When each boss fell.</summary>
-    public List<double> Victories { get; } = [];
-
     /// <summary>The gold that stands on the field.</summary>
     public int Worth => Towers.Sum(tower => Field.Price(tower.Row.Id));
 
@@ -43,8 +40,6 @@ sealed partial class Player
 
     TowerUnitData Roster => game.Record.TowerUnitData;
     bool IsResultShown => game.Screens.HomePageState.BattleLogic.IsPaused;
-
-    public static float Owned(int resource) => GameResManager.getInstance.GetResValue(resource);
 
     /// <summary>Goes back and forth between the field and the town.</summary>
     public void Play(double until, Func<bool>? done = null)
@@ -72,6 +67,19 @@ sealed partial class Player
         ClaimChest();
     }
 
+    /// <summary>Follows the guide, stopping to read each step.</summary>
+    public void Learn()
+    {
+        (GuideType, int)? read = null;
+        game.FollowGuide(until: () =>
+        {
+            if (game.GuideStep is { } step && step != read)
+                game.Wait(ReadingTime);
+            read = game.GuideStep;
+            return false;
+        });
+    }
+
     /// <summary>Watches the boss that has been called, without lifting a finger.</summary>
     /// <returns>Whether it fell.</returns>
     public bool WatchBoss()
@@ -82,40 +90,54 @@ sealed partial class Player
         return Bosses > before;
     }
 
-    /// <summary>Saves for the next tower of the maze or for the cheapest upgrade, whichever takes less gold.</summary>
-    public void Spend()
+    /// <summary>Saves for whichever takes the least gold: the maze's next tower, an upgrade, or a dearer kind in place of a cheap one.</summary>
+    void Spend()
     {
-        var kinds = Roster.TowerTeamIDs.FindAll(id => id > 0);
-        var kind = kinds[game.TowerCells.Count % kinds.Count];
-        var upgrades = Towers.Where(tower => tower.Row.NextID != 0).OrderBy(tower => tower.Row.LvCost[0][1]).ToArray();
-        if (Field.Maze.Except(game.TowerCells).ToArray() is [var cell, ..] && upgrades.All(IsDearerThanBuilding))
-            Build(kind, cell.Column, cell.Row);
-        else if (upgrades is [var (column, line, row), ..] && GameUtils.IsUpgradeTowerCostEnough(row.Id))
-            Upgrade(column, line);
-
-        bool IsDearerThanBuilding((int, int, DefensiveTownerConfig Row) tower) =>
-            tower.Row.LvCost[0][1] >= Field.Price(kind) || !tower.Row.LvCost.Skip(1).All(CanPay);
+        var team = Roster.TowerTeamIDs.FindAll(id => id > 0);
+        var built = Towers.Select(tower => tower.Row.Id - tower.Row.Lv + 1).ToArray();
+        var rarest = team.MinBy(kind => built.Count(id => id == kind));
+        List<(int Gold, Action Make)> moves = [];
+        if (Field.Maze.Except(game.TowerCells).ToArray() is [var cell, ..])
+            moves.Add((Field.Price(rarest), () => Build(rarest, cell.Column, cell.Row)));
+        else if (built.Count(id => id == rarest) < built.Length / team.Count && Towers.MinBy(tower => Field.Price(tower.Row.Id)) is var old
+            && Field.Price(old.Row.Id - old.Row.Lv + 1) < Field.Price(rarest))
+            moves.Add((Field.Price(rarest), () => Replace(rarest, old.Column, old.Line)));
+        foreach (var (column, line, row) in Towers.Where(tower => tower.Row.NextID != 0 && tower.Row.LvCost.Skip(1).All(CanPay)))
+            moves.Add((row.LvCost[0][1], () => Upgrade(column, line)));
+        if (moves.Count > 0 && moves.MinBy(move => move.Gold) is var cheapest && CanPay([ConstData.GoldID, cheapest.Gold]))
+            cheapest.Make();
     }
 
     static bool CanPay(int[] cost) => GameResManager.getInstance.JudgeIsEnoughRes(cost);
 
     void Build(int kind, int column, int row)
     {
-        if (!GameUtils.IsPurchTowerCostEnough(kind))
-            return;
         game.Build(Roster.TowerTeamIDs.IndexOf(kind), column, row);
         if (game.TowerAt(column, row) is not null)
             Bought("tower");
     }
 
+    void Replace(int kind, int column, int row)
+    {
+        if (!isBossDue && Use("Sale", column, row))
+            Build(kind, column, row);
+    }
+
     void Upgrade(int column, int row)
+    {
+        if (Use("Upgrade", column, row))
+            Bought("upgrade");
+    }
+
+    /// <returns>Whether the button of the tower's panel was pressed before a boss's result came up over it.</returns>
+    bool Use(string button, int column, int row)
     {
         game.Select(column, row);
         Think();
-        if (IsResultShown || !game.IsShown("SaleInf/Upgrade"))
-            return;
-        game.Click("SaleInf/Upgrade");
-        Bought("upgrade");
+        if (IsResultShown || !game.IsShown($"SaleInf/{button}"))
+            return false;
+        game.Click($"SaleInf/{button}");
+        return true;
     }
 
     void CloseResult()
@@ -123,8 +145,6 @@ sealed partial class Player
         Think();
         game.Click("Settlement/btnDefine");
         (isBossDue, lastBoss) = (false, Now);
-        if (Bosses > Victories.Count)
-            Victories.Add(Now);
     }
 
     void ClaimChest()
