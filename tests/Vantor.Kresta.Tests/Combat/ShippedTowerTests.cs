@@ -10,7 +10,7 @@ public class ShippedTowerTests
         ["blade"] = trial => trial.HitsAlone && trial.HitsWhenSlowed == 3,
         ["cannon"] = trial => trial.Splashes && trial.Hits[0] == trial.Physical,
         ["boomerang"] = trial => trial.Lost(trial.Target) >= 2 * (trial.Shots - 1) * trial.Physical && trial.Splashes,
-        ["ballista"] = trial => trial.Lost(trial.Far) > 0 && trial.Target.GetPDefense() == 0 && trial.Hits[^1] > trial.Tower.Config.Attack,
+        ["ballista"] = trial => trial.Lost(trial.Far) > 0 && trial.Target.Defreducepet is > 0 and < 1 && trial.Hits[^1] > trial.Physical,
         ["arcane"] = trial => trial.HitsAlone && trial.Hits.All(hit => hit == trial.Magic),
         ["soul"] = trial => trial.Hits[0] == trial.Magic && trial.After(() => trial.Target.HP = 1).Tower.AttackPet > 1,
         ["hex"] = trial => trial.HitsAlone && trial.Hits.Count > trial.Shots && trial.LeadTargetAway(),

@@ -7,13 +7,24 @@ sealed class PaceBench : IBench
 
     static readonly int[] Seeds = [1, 2, 3, 4];
 
+    /// <summary>Archers alone, and mixtures that make the most of slowing and of broken defences.</summary>
+    static readonly int[][] TopTeams =
+    [
+        [10012],
+        [10022, 10062, 10032, 10052, 10102],
+        [10082, 10092, 10122, 10112, 10102],
+        [10022, 10092, 10062, 10122, 10032],
+    ];
+
     public void Run(Report report)
     {
         TheGuide(report);
         TheTowers(report);
         TheLateGame(report);
         TheComeback(report);
-        TheFirstHours(report);
+        TheFirstHour(report);
+        TheEvening(report);
+        TheAbsence(report);
     }
 
     static T[] Each<TCase, T>(IEnumerable<TCase> cases, Func<TCase, T> play) => [.. cases.AsParallel().AsOrdered().Select(play)];
@@ -34,8 +45,7 @@ sealed class PaceBench : IBench
         {
             using var game = Novice(seed, out var player);
             var stopped = 100.0 * player.Kills / (player.Kills + player.Escapes);
-            var (least, escapes) = (1f, player.Escapes);
-            new Subscriptions().On<EventRemoveMonster>(GameEventID.GL_KILLMONSTER, k => { if (GameObjManager.getInstance.GetObj(k.InstanceID) is BaseMonster { IsBoss: true } b && seed < 12) Console.Write($"{b.TableID}@{b.Navigation!.MapGridIndex} "); });
+            var escapes = player.Escapes;
             var (won, minutes) = (player.WatchBoss(), player.Now / Minute);
             game.WaitUntil(() => player.Escapes > escapes, Hour);
             return (Stopped: stopped, Won: won, Minutes: minutes, Leak: Field.Waves.WaveIndex);
@@ -49,15 +59,13 @@ sealed class PaceBench : IBench
 
     static void TheTowers(Report report)
     {
-        var catalogue = Each([0], _ => { using var g = TestGame.AtLogOn(); return TowerInfoConfigMgr.m_ins.List_Datas; })[0];
-        foreach (var mode in catalogue.GroupBy(tower => tower.AttackMode))
+        var kinds = Catalogue();
+        foreach (var (mode, name) in ((string[])["single", "area"]).Index())
         {
             for (var level = 0; level < 3; level++)
             {
-                var values = Each(mode.Select(tower => tower.Id + level).ToArray(), DamageForThePrice);
-                Console.WriteLine(string.Join(' ', values.Select(value => $"{value:0.0}")));
-                var what = $"damage for the price, best over worst: {(mode.Key == 0 ? "single" : "area")}, level {level + 1}";
-                report.AtMost(what, values.Max() / values.Min(), 2, "×");
+                var values = Each(kinds[mode].Select(id => id + level).ToArray(), DamageForThePrice);
+                report.AtMost($"damage for the price, best to worst: {name}, level {level + 1}", values.Max() / values.Min(), 2, "×");
             }
         }
         var damage = Each([Field.Maze[..Field.Avenue.Length], Field.Avenue], cells =>
@@ -68,6 +76,13 @@ sealed class PaceBench : IBench
             return Field.Parade(game, health: 1e5f);
         });
         report.AtLeast("damage of a maze over the same towers without one", damage[0] / damage[1], 1.5, "×");
+    }
+
+    /// <summary>The kinds of tower, by attack mode.</summary>
+    static ILookup<int, int> Catalogue()
+    {
+        using var game = TestGame.AtLogOn();
+        return TowerInfoConfigMgr.m_ins.List_Datas.ToLookup(row => row.AttackMode, row => row.Id);
     }
 
     /// <summary>One tower in a maze, against monsters that it can just kill a few of, so that every effect has its chance.</summary>
@@ -81,8 +96,7 @@ sealed class PaceBench : IBench
 
     static void TheLateGame(Report report)
     {
-        int[][] teams = [[10012], [10012, 10072, 10042, 10022, 10102], [10022, 10062, 10122, 10092, 10102], [10032, 10082, 10052, 10112, 10102], [10022, 10092, 10022, 10092, 10062, 10122, 10102, 10032]];
-        var streaks = Each(teams, team =>
+        var streaks = Each(TopTeams, team =>
         {
             using var game = TestGame.AfterGuide();
             foreach (var (index, cell) in Field.Maze.Index())
@@ -94,8 +108,8 @@ sealed class PaceBench : IBench
             return player.Bosses;
         });
         Console.WriteLine(string.Join(' ', streaks));
-        Report.Figure("bosses in a row: a top-level maze of archers", streaks[0]);
-        report.AtMost("bosses in a row: the best top-level maze of five kinds", streaks.Max(), 40);
+        Report.Figure("bosses in a row, top-level maze of archers", streaks[0]);
+        report.AtMost("bosses in a row, best top-level maze", streaks.Max(), 40);
     }
 
     static void TheComeback(Report report)
@@ -110,21 +124,66 @@ sealed class PaceBench : IBench
         report.AtMost("from nothing at all, unprotected, to five towers", minutes.Max(), 15, "min");
     }
 
-    static void TheFirstHours(Report report)
+    static void TheFirstHour(Report report)
     {
         var runs = Each(Seeds, seed =>
         {
             using var game = Novice(seed, out var player);
-            var log = "";
-            for (var m = 10; m <= int.Parse(Environment.GetEnvironmentVariable("M") ?? "60"); m += m < 60 ? 10 : 30)
-            {
-                player.Play(until: m * Minute);
-                log += $"s{seed} {m}m wave {Field.Waves.WaveIndex} castle {game.Record.CastleData.Level} boss {player.Bosses}/{player.Defeats} towers {game.TowerCells.Count} worth {player.Worth} esc {player.Escapes} kinds {game.Record.TowerUnitData.TowerUnlockedIDs.Count} slots {game.Record.TowerUnitData.UnLockedGrid.Sum()} buys {player.Purchases.Count} res {string.Join(',', game.Record.ResDatas.Select(r => (int)r.Value))}\n";
-            }
-            Console.WriteLine(log + string.Join(' ', player.Purchases.Where(p => p.What is "kind" or "slot").Select(p => $"{p.What}@{p.Time / 60:0}")));
-            var times = player.Purchases.Select(purchase => purchase.Time).Where(time => time < 30 * Minute).Append(30 * Minute).ToArray();
-            return times.Zip(times.Skip(1), (from, to) => to - from).Max();
+            player.Play(until: Hour);
+            var third = player.Purchases.Find(purchase => purchase.What == Purchase.Slot).Time;
+            return (Wait: LongestWait(player, Hour / 2), Castle: game.Record.CastleData.Level, player.Bosses, Third: third > 0 ? third : player.Now);
         });
-        report.AtMost("longest wait for a purchase in the first half hour", runs.Max(), 120, "s");
+        report.AtMost("first half hour: longest wait for a purchase", runs.Max(run => run.Wait), 2 * Minute, "s");
+        report.AtLeast("first hour: castle level", runs.Min(run => run.Castle), 10);
+        report.AtLeast("first hour: bosses beaten", runs.Min(run => run.Bosses), 5);
+        report.AtMost("first hour: a third kind of tower in the team", runs.Max(run => run.Third) / Minute, 60, "min");
+    }
+
+    static void TheEvening(Report report)
+    {
+        var runs = Each(Seeds, seed =>
+        {
+            using var game = Novice(seed, out var player);
+            player.Play(until: 3 * Hour);
+            var unlock = LongestWait(player, 3 * Hour, Purchase.Kind, Purchase.Slot);
+            return (Wait: LongestWait(player, 3 * Hour), Unlock: unlock, Kinds: game.Record.TowerUnitData.TowerUnlockedIDs.Count, player.Bosses);
+        });
+        report.AtMost("three hours: longest wait for a purchase", runs.Max(run => run.Wait) / Minute, 10, "min");
+        report.AtMost("three hours: longest wait for a new kind or slot", runs.Max(run => run.Unlock) / Minute, 45, "min");
+        Report.Figure("three hours: kinds unlocked", runs.Min(run => run.Kinds));
+        Report.Figure("three hours: bosses beaten", runs.Min(run => run.Bosses));
+    }
+
+    /// <summary>Half an hour's play, and then the game is left running with the new player's protection over.</summary>
+    static void TheAbsence(Report report)
+    {
+        var runs = Each(Seeds, seed =>
+        {
+            using var game = Novice(seed, out var player);
+            player.Play(until: Hour / 2);
+            if (player.IsBossDue)
+                player.WatchBoss();
+            game.Record.BaseUserInfo.ProtectTime = 0;
+            var (before, escapes, held) = (Wealth(game), player.Escapes, 0);
+            for (var minute = 0; minute < 8 * 60; minute++)
+            {
+                game.Wait(Minute);
+                held += player.Escapes == escapes ? 1 : 0;
+                if (minute % 60 == 59 && seed == 1) Console.WriteLine($"{Field.Waves.WaveIndex} {player.Kills} {player.Escapes} {Wealth(game)}");
+            }
+            return (Held: held, Gain: Wealth(game) - before);
+        });
+        Report.Figure("left running: the field holds for", runs.Min(run => run.Held), "min");
+        report.AtLeast("left running: gold, wood and stone gained in eight hours", runs.Min(run => run.Gain), 0);
+    }
+
+    static float Wealth(TestGame game) => game.Record.ResDatas.Where(stock => stock.ID != ConstData.DiamondID).Sum(stock => stock.Value);
+
+    /// <param name="counted">Every purchase, if none is named.</param>
+    static double LongestWait(Player player, double until, params Purchase[] counted)
+    {
+        var times = player.Purchases.Where(purchase => purchase.Time < until && (counted is [] || counted.Contains(purchase.What)))
+            .Select(purchase => purchase.Time).Append(until).ToArray();
+        return times.Zip(times.Skip(1), (from, to) => to - from).DefaultIfEmpty(until).Max();
     }
 }

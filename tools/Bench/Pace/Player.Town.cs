@@ -6,6 +6,9 @@ sealed partial class Player
 
     bool FieldHolds => Now - lastEscape > QuietSpell && Now - lastBoss > BossRest && Worth >= GrowthBeforeRetry * worthAtDefeat;
 
+    bool IsSavingForSlot => Roster.TowerUnlockedIDs.Except(Roster.TowerTeamIDs).Any() && Roster.UnLockedGrid.IndexOf(0) is >= 0 and var slot
+        && TowerGridFeeConfigMgr.m_ins.Dic_Datas[slot].Cost[0] == ConstData.GoldID;
+
     void VisitTown()
     {
         game.SlideToTown();
@@ -30,7 +33,7 @@ sealed partial class Player
         while (buildings.MinBy(UserDataManager.getInstance.GetBuildingLevel) is var lowest && IsOffered(lowest))
         {
             Click($"{lowest}/btnBuildingUpgrade", "UpgradePanel/btnClose");
-            Bought($"{lowest}");
+            Bought(Purchase.Building);
         }
     }
 
@@ -51,12 +54,12 @@ sealed partial class Player
         var benched = Roster.TowerUnlockedIDs.Except(Roster.TowerTeamIDs).DefaultIfEmpty(Field.Archer).MaxBy(Field.Price);
         var locked = Roster.UnLockedGrid.IndexOf(0);
         if (next is not null && Roster.TowerSkillPoint >= next.NeedNum && CanPay([ConstData.DiamondID, next.NeedDiamond]))
-            InWorkshop("kind", () => Click($"{TurnTo(next.Id)}/Lock/btnUnLock"));
+            InWorkshop(Purchase.Kind, () => Click($"{TurnTo(next.Id)}/Lock/btnUnLock"));
         else if (locked < 0 && Roster.TowerTeamIDs.MinBy(Field.Price) is var weakest && Field.Price(weakest) < Field.Price(benched))
             InWorkshop(null, () => Recruit(benched, Roster.TowerTeamIDs.IndexOf(weakest)));
         else if (locked >= 0 && benched != Field.Archer && CanPay(TowerGridFeeConfigMgr.m_ins.Dic_Datas[locked].Cost))
         {
-            InWorkshop("slot", () =>
+            InWorkshop(Purchase.Slot, () =>
             {
                 Click($"Slot{locked}/btnLock", "MaskUnlockPanel/frame/btnUnLock");
                 Recruit(benched, locked);
@@ -64,12 +67,12 @@ sealed partial class Player
         }
     }
 
-    void InWorkshop(string? purchase, Action work)
+    void InWorkshop(Purchase? purchase, Action work)
     {
         Click("Alchemy/btnClick");
         work();
         if (purchase is not null)
-            Bought(purchase);
+            Bought(purchase.Value);
         Click("TowerLayoutPanel/frame/btnClose");
     }
 

@@ -1,5 +1,7 @@
 namespace Vantor.Kresta.Bench;
 
+enum Purchase { Tower, Upgrade, Building, Kind, Slot }
+
 /// <summary>Plays through the pointer at a person's speed: collects, builds a plain maze, buys what it can and watches no video.</summary>
 sealed partial class Player
 {
@@ -10,7 +12,6 @@ sealed partial class Player
     readonly double start = Stage.Clock.Time;
     double lastEscape, lastBoss;
     float worthAtDefeat;
-    bool isBossDue;
 
     public Player(TestGame game, int seed)
     {
@@ -18,19 +19,18 @@ sealed partial class Player
         new Subscriptions()
             .On<EventPass>(GameEventID.GL_MonsetPass, NoteEscape)
             .On<EventRemoveMonster>(GameEventID.GL_KILLMONSTER, _ => Kills++)
-            .On<int>(GameEventID.G_BossCountdown, _ => isBossDue = true);
+            .On<int>(GameEventID.G_BossCountdown, _ => IsBossDue = true);
     }
 
     /// <summary>The seconds since this player sat down.</summary>
     public double Now => Stage.Clock.Time - start;
 
+    public bool IsBossDue { get; private set; }
     public int Kills { get; private set; }
     public int Escapes { get; private set; }
-    public int Defeats { get; private set; }
     public int Bosses => game.Record.BaseUserInfo.KillBossCount;
 
-    /// <summary>When each thing was bought, and what it was.</summary>
-    public List<(double Time, string What)> Purchases { get; } = [];
+    public List<(double Time, Purchase What)> Purchases { get; } = [];
 
     /// <summary>The gold that stands on the field.</summary>
     public int Worth => Towers.Sum(tower => Field.Price(tower.Row.Id));
@@ -52,16 +52,16 @@ sealed partial class Player
     }
 
     /// <summary>Stays on the field for a while, and to the end of a boss fight, spending what comes in.</summary>
-    public void Defend(float seconds)
+    void Defend(float seconds)
     {
         if (!GamePlayUtils.getInstance.IsBattle)
             game.SlideToBattle();
-        for (var end = Now + seconds; Now < end || isBossDue;)
+        for (var end = Now + seconds; Now < end || IsBossDue;)
         {
             Think();
             if (IsResultShown)
                 CloseResult();
-            else
+            else if (!IsSavingForSlot || IsBossDue)
                 Spend();
         }
         ClaimChest();
@@ -90,7 +90,7 @@ sealed partial class Player
         return Bosses > before;
     }
 
-    /// <summary>Saves for whichever takes the least gold: the maze's next tower, an upgrade, or a dearer kind in place of a cheap one.</summary>
+    /// <summary>Saves for what takes the least gold: the maze's next tower, an upgrade, or a dear kind for a cheap one.</summary>
     void Spend()
     {
         var team = Roster.TowerTeamIDs.FindAll(id => id > 0);
@@ -114,19 +114,19 @@ sealed partial class Player
     {
         game.Build(Roster.TowerTeamIDs.IndexOf(kind), column, row);
         if (game.TowerAt(column, row) is not null)
-            Bought("tower");
+            Bought(Purchase.Tower);
     }
 
     void Replace(int kind, int column, int row)
     {
-        if (!isBossDue && Use("Sale", column, row))
+        if (!IsBossDue && Use("Sale", column, row))
             Build(kind, column, row);
     }
 
     void Upgrade(int column, int row)
     {
         if (Use("Upgrade", column, row))
-            Bought("upgrade");
+            Bought(Purchase.Upgrade);
     }
 
     /// <returns>Whether the button of the tower's panel was pressed before a boss's result came up over it.</returns>
@@ -144,7 +144,7 @@ sealed partial class Player
     {
         Think();
         game.Click("Settlement/btnDefine");
-        (isBossDue, lastBoss) = (false, Now);
+        (IsBossDue, lastBoss) = (false, Now);
     }
 
     void ClaimChest()
@@ -159,7 +159,7 @@ sealed partial class Player
     void NoteEscape(EventPass pass)
     {
         if (GamePlayUtils.IsBoss(pass.TableID))
-            (Defeats, worthAtDefeat) = (Defeats + 1, Worth);
+            worthAtDefeat = Worth;
         else
             (Escapes, lastEscape) = (Escapes + 1, Now);
     }
@@ -175,5 +175,5 @@ sealed partial class Player
 
     void Think() => game.Wait(0.5f + 1.5f * whim.NextSingle());
 
-    void Bought(string what) => Purchases.Add((Now, what));
+    void Bought(Purchase what) => Purchases.Add((Now, what));
 }

@@ -214,7 +214,7 @@ public sealed class BattleLogic(HomePageState homeState)
         BattleNormalFailLogic.SetInf(Loss(ConstData.GoldID), Loss(ConstData.WoodID), Loss(ConstData.RockID));
 
         int Loss(int id) => Array.FindLast(damage, pair => pair[0] == id) is [_, var percent]
-            ? (int)(GameResManager.getInstance.GetResValue(id) * percent * 0.01f * wave.Escaped)
+            ? (int)(Math.Max(1, GameResManager.getInstance.GetResValue(id) * percent * 0.01f) * wave.Escaped)
             : 0;
     }
 }
