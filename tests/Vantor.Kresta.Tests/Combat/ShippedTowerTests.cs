@@ -45,7 +45,8 @@ public class ShippedTowerTests
         foreach (var info in TowerInfoConfigMgr.m_ins.List_Datas)
         {
             var (row, card) = (DefensiveTownerConfigMgr.m_ins.Dic_Datas[info.Id], TowerAttributeConfigMgr.m_ins.Dic_Datas[info.Id]);
-            Assert.Equal((row.Attack, row.AttackDis, row.Attack_SP), (card.Physics + card.Magic, card.ATKDistance, card.ATKSpeed));
+            Assert.Equal((row.Attack, row.AttackDis), (card.Physics + card.Magic, card.ATKDistance));
+            Assert.Equal(1 / row.Attack_SP, card.ATKSpeed, tolerance: 0.05f);
             Assert.Equal(info.Cost[0], Assert.Single(row.PurcheasePrice));
             for (var paid = info.Cost[0][1]; row is not null; row = DefensiveTownerConfigMgr.m_ins.Dic_Datas.GetValueOrDefault(row.NextID))
             {

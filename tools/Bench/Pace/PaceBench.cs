@@ -5,7 +5,7 @@ sealed class PaceBench : IBench
 {
     const int Minute = 60, Hour = 3600;
 
-    static readonly int[] Seeds = [1, 2, 3, 4];
+    static readonly int[] Seeds = [1, 2, 3, 4, 5, 6];
 
     /// <summary>Archers alone, and mixtures that make the most of slowing and of broken defences.</summary>
     static readonly int[][] TopTeams =
@@ -118,10 +118,10 @@ sealed class PaceBench : IBench
         {
             using var game = TestGame.AfterGuide(record => record.ResDatas.ForEach(stock => stock.Value = 0), seed);
             var player = new Player(game, seed);
-            player.Play(until: Hour, done: () => game.TowerCells.Count >= 5);
+            player.Play(until: Hour, done: () => player.Bosses > 0);
             return player.Now / Minute;
         });
-        report.AtMost("from nothing at all, unprotected, to five towers", minutes.Max(), 15, "min");
+        report.AtMost("from nothing at all, unprotected, to a beaten boss", minutes.Max(), 20, "min");
     }
 
     static void TheFirstHour(Report report)
@@ -130,6 +130,7 @@ sealed class PaceBench : IBench
         {
             using var game = Novice(seed, out var player);
             player.Play(until: Hour);
+            Console.WriteLine(string.Join(' ', player.Purchases.Zip(player.Purchases.Skip(1)).Where(p => p.Second.Time - p.First.Time > 90 && p.First.Time < 1800).Select(p => $"{p.First.Time / 60:0}m:{p.Second.Time - p.First.Time:0}:{p.Second.What}")));
             var third = player.Purchases.Find(purchase => purchase.What == Purchase.Slot).Time;
             return (Wait: LongestWait(player, Hour / 2), Castle: game.Record.CastleData.Level, player.Bosses, Third: third > 0 ? third : player.Now);
         });
@@ -169,7 +170,6 @@ sealed class PaceBench : IBench
             {
                 game.Wait(Minute);
                 held += player.Escapes == escapes ? 1 : 0;
-                if (minute % 60 == 59 && seed == 1) Console.WriteLine($"{Field.Waves.WaveIndex} {player.Kills} {player.Escapes} {Wealth(game)}");
             }
             return (Held: held, Gain: Wealth(game) - before);
         });

@@ -4,7 +4,8 @@ sealed partial class Player
 {
     static readonly string[] Producers = ["LumberYard", "Rock", "Market"];
 
-    bool FieldHolds => Now - lastEscape > QuietSpell && Now - lastBoss > BossRest && Worth >= GrowthBeforeRetry * worthAtDefeat;
+    bool IsLeaking => Now - lastEscape < QuietSpell;
+    bool FieldHolds => !IsLeaking && Now - lastBoss > BossRest && Worth >= GrowthBeforeRetry * worthAtDefeat;
 
     bool IsSavingForSlot => Roster.TowerUnlockedIDs.Except(Roster.TowerTeamIDs).Any() && Roster.UnLockedGrid.IndexOf(0) is >= 0 and var slot
         && TowerGridFeeConfigMgr.m_ins.Dic_Datas[slot].Cost[0] == ConstData.GoldID;
@@ -15,12 +16,12 @@ sealed partial class Player
         foreach (var producer in Producers.Where(producer => game.IsShown($"{producer}/btnGain")))
             Click($"{producer}/btnGain");
         game.Wait(1.5f);
-        if (game.TowerCells.Count == 0 && !GameUtils.IsPurchTowerCostEnough(Field.Archer))
+        if (IsLeaking && !GameUtils.IsPurchTowerCostEnough(Field.Archer))
             TradeForGold();
         else
             Improve();
         Enlist();
-        if (game.TowerCells.Count == 0 || !FieldHolds)
+        if (!FieldHolds)
             return;
         Think();
         game.CallBoss();

@@ -8,7 +8,7 @@ public sealed record TowerAttributeConfig : TableRow
     public int Physics;
     public int Magic;
     public int ATKDistance;
-    public float ATKSpeed;
+    public float ATKSpeed; // shots a second
 }
 
 public sealed record TowerAttributeConfigs(List<TowerAttributeConfig> TowerAttributeConfig)
