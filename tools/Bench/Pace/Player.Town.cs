@@ -3,6 +3,12 @@ namespace Vantor.Kresta.Bench;
 sealed partial class Player
 {
     static readonly string[] Producers = ["LumberYard", "Rock", "Market"];
+    static readonly BuildingType[] Buildings = [BuildingType.Castle, BuildingType.LumberYard, BuildingType.Rock];
+
+    bool isTownReady;
+
+    /// <summary>The lowest, and among equals the castle, which caps the others.</summary>
+    static BuildingType NextBuilding => Buildings.MinBy(UserDataManager.getInstance.GetBuildingLevel);
 
     bool IsLeaking => Now - lastEscape < QuietSpell;
     bool FieldHolds => !IsLeaking && Now - lastBoss > BossRest && Worth >= GrowthBeforeRetry * worthAtDefeat;
@@ -27,18 +33,26 @@ sealed partial class Player
         game.CallBoss();
     }
 
-    /// <summary>Raises the lowest building, and among equals the castle, which caps the others.</summary>
     void Improve()
     {
-        BuildingType[] buildings = [BuildingType.Castle, BuildingType.LumberYard, BuildingType.Rock];
-        while (buildings.MinBy(UserDataManager.getInstance.GetBuildingLevel) is var lowest && IsOffered(lowest))
+        while (game.IsShown($"{NextBuilding}/btnBuildingUpgrade"))
         {
-            Click($"{lowest}/btnBuildingUpgrade", "UpgradePanel/btnClose");
+            Click($"{NextBuilding}/btnBuildingUpgrade", "UpgradePanel/btnClose");
             Bought(Purchase.Building);
+            isTownReady = false;
         }
     }
 
-    bool IsOffered(BuildingType building) => game.IsShown($"{building}/btnBuildingUpgrade");
+    /// <summary>Notes when the town's stock comes to pay for the next building, though the player may be away on the field.</summary>
+    void WatchTown()
+    {
+        if (!isTownReady && (isTownReady = Covers(Material.Wood, "txtCost1") && Covers(Material.Rock, "txtCost2")))
+            Chances.Add(Now);
+
+        bool Covers(Material material, string price) =>
+            GameResManager.getInstance.GetResValue(material.Resource) + material.Record().StorageValue >=
+            int.Parse(BuildingGroupManager.getInstance.GetRectBuilding(NextBuilding).Bind<Text>(price).Value);
+    }
 
     void TradeForGold()
     {

@@ -32,6 +32,9 @@ sealed partial class Player
 
     public List<(double Time, Purchase What)> Purchases { get; } = [];
 
+    /// <summary>The times at which something new could be paid for.</summary>
+    public List<double> Chances { get; } = [];
+
     /// <summary>The gold that stands on the field.</summary>
     public int Worth => Towers.Sum(tower => Field.Price(tower.Row.Id));
 
@@ -78,6 +81,7 @@ sealed partial class Player
             read = game.GuideStep;
             return false;
         });
+        Chances.Add(Now);
     }
 
     /// <summary>Watches the boss that has been called, without lifting a finger.</summary>
@@ -173,7 +177,15 @@ sealed partial class Player
         }
     }
 
-    void Think() => game.Wait(0.5f + 1.5f * whim.NextSingle());
+    void Think()
+    {
+        game.Wait(0.5f + 1.5f * whim.NextSingle());
+        WatchTown();
+    }
 
-    void Bought(Purchase what) => Purchases.Add((Now, what));
+    void Bought(Purchase what)
+    {
+        Purchases.Add((Now, what));
+        Chances.Add(Now);
+    }
 }
