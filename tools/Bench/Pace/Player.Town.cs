@@ -98,7 +98,8 @@ sealed partial class Player
     {
         var tower = TowerInfoConfigMgr.m_ins.Dic_Datas[kind];
         Click(tower.TowerType == 1 ? "btnPhysical" : "btnMagic", tower.AttackMode == 0 ? "btnMonomer" : "btnAOE");
-        var page = TowerInfoConfigMgr.m_ins.List_Datas.FindAll(row => row.TowerType == tower.TowerType && row.AttackMode == tower.AttackMode);
+        var page = TowerInfoConfigMgr.m_ins.List_Datas
+            .FindAll(row => row.TowerType == tower.TowerType && row.AttackMode == tower.AttackMode);
         return $"Card{page.IndexOf(tower)}/frame";
     }
 }
