@@ -1,0 +1,92 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Vantor.Kresta.Tests;
+
+public sealed partial class AssetCheck : ContentCheck
+{
+    static IEnumerable<string> Templates => Stage.Assets.Manifest.Assets.Keys.Where(path => path.EndsWith(".prefab"));
+
+    [Fact]
+    public void Every_table_has_exactly_the_keys_of_its_record_and_each_id_once()
+    {
+        foreach (var file in Sources("content/tables", "*.json"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            var fields = typeof(Main).Assembly.GetType($"Vantor.Kresta.{name}")!.GetFields().Where(field => !field.IsStatic).Select(field => field.Name);
+            var ids = new HashSet<int>();
+            foreach (var row in JsonElement.Parse(File.ReadAllText(file)).GetProperty(name).EnumerateArray())
+            {
+                var id = row.GetProperty("Id").GetInt32();
+                var odd = row.EnumerateObject().Select(key => key.Name).ToHashSet();
+                odd.SymmetricExceptWith(fields);
+                if (odd.Count > 0)
+                    Note($"{name}.json, row {id}: unknown or missing keys {string.Join(", ", odd)}");
+                if (!ids.Add(id))
+                    Note($"{name}.json, row {id}: the id is taken");
+            }
+        }
+        Report();
+    }
+
+    [Fact]
+    public void Every_template_is_found_by_its_name_and_can_be_made_and_played()
+    {
+        foreach (var name in Templates.Select(Path.GetFileName).Except(["Boot.prefab"]))
+        {
+            try
+            {
+                var node = Stage.Assets.Instantiate(name!);
+                foreach (var animator in node.GetBelow<Animator>())
+                    foreach (var trigger in animator.Triggers)
+                        animator.SetTrigger(trigger.Split(':')[0]);
+                node.Destroy();
+                Game.Host.ThrowIfFaulted();
+            }
+            catch (Exception error) when (error is InvalidDataException or InvalidOperationException)
+            {
+                Note($"{name}: {error.Message}");
+            }
+        }
+        Report();
+    }
+
+    [Fact]
+    public void Every_asset_is_used()
+    {
+        var manifest = Stage.Assets.Manifest;
+        var sources = Sources("content/templates", "*.xml").Select(XElement.Load).ToList();
+        var baked = Templates.Append("Assets/Clips.clips").Select(path => XElement.Load(Path.Combine(Game.Host.DataFolder, path))).ToList();
+        var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes().Where(attribute => attribute.Name != "name").Select(each => each.Value)
+            .Concat(Sources("content/tables", "*.json").Select(File.ReadAllText))
+            .Concat(Sources("src", "*.cs").SelectMany(file => Literal().Matches(File.ReadAllText(file)).Select(match => match.Value)));
+        var words = mentions.SelectMany(text => Word().Matches(text)).Select(match => match.Value).ToHashSet();
+
+        // Names that the game puts together: the look stages, the walkers' templates and their skins.
+        words.UnionWith([.. words.Where(word => word.Contains("{0}")).SelectMany(LookStages)]);
+        words.UnionWith(NPCConfigMgr.m_ins.List_Datas.SelectMany(row => row.FitNPCType).Select(number => $"NPCBehaviour{number}"));
+        var skins = baked.Descendants().Attributes("skins").SelectMany(each => each.Value.Split(' ')).ToHashSet();
+        words.UnionWith([.. words.SelectMany(word => skins.Select(skin => $"{word}_{skin}"))]);
+
+        var assets = manifest.Sprites.Keys.Select(name => ("sprite", name))
+            .Concat(Named("template", Sources("content/templates", "*.xml").Where(file => Directory.GetParent(file)!.Name is not ("styles" or "clips"))))
+            .Concat(Named("sound", manifest.Assets.Keys.Where(path => path.EndsWith(".wav"))))
+            .Concat(sources.Elements().Where(each => each.Parent!.Name.LocalName is "Clips" or "Styles")
+                .Select(each => (each.Name.LocalName, each.Attribute("name")!.Value)));
+        foreach (var (kind, name) in assets.Where(asset => !words.Contains(asset.Item2)))
+            Note($"Nothing uses the {kind.ToLowerInvariant()} '{name}'");
+        Report();
+
+        static IEnumerable<string> LookStages(string format) => Enumerable.Range(1, 10).Select(stage => format.Replace("{0}", $"{stage:00}"));
+
+        static IEnumerable<(string, string)> Named(string kind, IEnumerable<string> files) =>
+            files.Select(file => (kind, Path.GetFileNameWithoutExtension(file)));
+    }
+
+    [GeneratedRegex("\"[^\"\n]*\"")]
+    private static partial Regex Literal();
+
+    [GeneratedRegex(@"(?:[\w-]|\{0\})+")]
+    private static partial Regex Word();
+}
