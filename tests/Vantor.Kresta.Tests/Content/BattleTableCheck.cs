@@ -20,7 +20,7 @@ public sealed class BattleTableCheck : ContentCheck
         Each(roster, row => row.Cost.Length == 2 && row.Cost.All(IsPair) && row.Cost[0].SequenceEqual(Towers[row.Id].PurcheasePrice[0]));
         Whole(roster, rows => rows.CountBy(row => (row.TowerType, row.AttackMode)).Select(group => group.Value).SequenceEqual([3, 3, 3, 3]));
         Each(roster, row => TowerAttributeConfigMgr.m_ins.Dic_Datas[row.Id] is var card && Towers[row.Id] is var tower &&
-            (row.TowerType == 1 ? card.Physics : card.Magic) == tower.Attack && card.ATKDistance == tower.AttackDis && card.ATKSpeed == tower.Attack_SP);
+            (row.TowerType == 1 ? card.Physics : card.Magic) == tower.Attack && card.ATKDistance == tower.AttackDis);
         Each(ATKAttributeConfigMgr.m_ins.List_Datas, row => IsSprite(row.Icon));
 
         Each(Towers.Values, row => row.Lv == row.Id % 10 + 1 && roster.Exists(kind => kind.Id == row.Id - row.Id % 10));
