@@ -21,6 +21,7 @@ public sealed class BattleTableCheck : ContentCheck
         Whole(roster, rows => rows.CountBy(row => (row.TowerType, row.AttackMode)).Select(group => group.Value).SequenceEqual([3, 3, 3, 3]));
         Each(roster, row => TowerAttributeConfigMgr.m_ins.Dic_Datas[row.Id] is var card && Towers[row.Id] is var tower &&
             (row.TowerType == 1 ? card.Physics : card.Magic) == tower.Attack && card.ATKDistance == tower.AttackDis);
+        Each(TowerAttributeConfigMgr.m_ins.List_Datas, row => Math.Abs(row.ATKSpeed - 1 / Towers[row.Id].Attack_SP) <= 0.051f);
         Each(ATKAttributeConfigMgr.m_ins.List_Datas, row => IsSprite(row.Icon));
 
         Each(Towers.Values, row => row.Lv == row.Id % 10 + 1 && roster.Exists(kind => kind.Id == row.Id - row.Id % 10));
