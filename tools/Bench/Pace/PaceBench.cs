@@ -146,7 +146,8 @@ sealed class PaceBench : IBench
             player.Play(until: 3 * Hour);
             var unlocks = player.Purchases.Where(bought => bought.What is Purchase.Kind or Purchase.Slot).Select(bought => bought.Time);
             var kinds = game.Record.TowerUnitData.TowerUnlockedIDs.Count;
-            return (Wait: LongestWait(player.Chances, 3 * Hour), Unlock: LongestWait(unlocks, 3 * Hour), Kinds: kinds, player.Bosses);
+            var end = kinds == TowerInfoConfigMgr.m_ins.List_Datas.Count ? unlocks.Last() : 3 * Hour;
+            return (Wait: LongestWait(player.Chances, 3 * Hour), Unlock: LongestWait(unlocks, end), Kinds: kinds, player.Bosses);
         });
         report.AtMost("three hours: longest wait for something affordable", runs.Max(run => run.Wait) / Minute, 10, "min");
         report.AtMost("three hours: longest wait for a new kind or slot", runs.Max(run => run.Unlock) / Minute, 45, "min");
