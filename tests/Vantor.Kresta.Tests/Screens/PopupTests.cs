@@ -39,6 +39,25 @@ public class PopupTests
     }
 
     [Fact]
+    public void The_welcome_back_can_be_closed_when_it_opens_over_a_level_up()
+    {
+        using var game = TestGame.AfterGuide();
+        game.Quit();
+        game.Host.UtcNow += TimeSpan.FromHours(2);
+        game.Boot();
+        game.Host.Click(game.Point("btnGoGame"));
+        game.Wait(0.2f);
+        game.Click("Castle/btnBuildingUpgrade");
+        game.Wait(0.5f);
+        Assert.Equal([game.Screens.UpgradeState, game.Screens.OfflineState], game.Screens.ActiveStates.Skip(1));
+
+        game.Click("OfflinePanel/frame/btnConfirm");
+        game.Click("ObtainPanel/btnClose");
+        game.Click("UpgradePanel/btnClose");
+        Assert.IsType<HomePageState>(game.Top);
+    }
+
+    [Fact]
     public void The_unlock_dialog_runs_its_step_only_when_confirmed_and_hides_a_missing_price_icon()
     {
         using var game = TestGame.AfterGuide();

@@ -71,7 +71,9 @@ public sealed class StateControllerManager(Node ui) : CommonControllerLogic(ui)
 
     void LoadState(BaseGameState state, StatesData.StateData data)
     {
-        var root = data.OverlayUI ? TransformRootUIOverlay : data.HomeUI ? TransformRootUIHome : TransformRootUIMain;
+        // Drawn below an overlay, the top screen would take every action and no click.
+        var isOverlay = data.OverlayUI || LoadedStates.Exists(static below => below.Data!.OverlayUI);
+        var root = isOverlay ? TransformRootUIOverlay : data.HomeUI ? TransformRootUIHome : TransformRootUIMain;
         state.ScenceObj = Instantiate(data.ScenceUri, null);
         state.UIControllerObj = (UiRect?)Instantiate(data.ControlUri, root);
         state.IsVisible = state.UIControllerObj is not null;
