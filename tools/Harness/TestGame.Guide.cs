@@ -6,8 +6,12 @@ public sealed partial class TestGame
     const int MostGuideMoves = 400;
 
     /// <summary>The buttons that lead from any screen or popup to the home page.</summary>
-    static readonly string[] WaysOut =
-        ["btnClose", "btnClosePopup", "btnCloseAgreement", "btnCloseSnapshot", "btnConfirm", "btnDefine", "BtnAgree", "btnGoGame"];
+    /// <summary>The buttons that lead toward the home page, best first.</summary>
+    internal static readonly string[] WaysOut =
+    [
+        "btnSkipVideo", "btnCloseVideo", "btnClose", "btnClosePopup", "btnCloseAgreement", "BtnCloseAgreement", "btnCloseSnapshot",
+        "btnConfirm", "btnDefine", "BtnAgree", "btnGoGame",
+    ];
 
     public NoviceGuideData Guide => UserDataManager.getInstance.GetNoviceGuideData();
 
@@ -45,7 +49,7 @@ public sealed partial class TestGame
             LookForGuide();
     }
 
-    void DoGuideStep((GuideType, int) step)
+    internal void DoGuideStep((GuideType, int) step)
     {
         if (IsShown("GuideArrow/track"))
             Slide(rightwards: Find("GuidePanel/GuideArrow").LocalScale.X > 0);
@@ -85,12 +89,16 @@ public sealed partial class TestGame
     }
 
     /// <summary>Clicks a widget of that path, if one is within reach.</summary>
-    bool TryClick(string path)
+    internal bool TryClick(string path)
     {
-        var widget = Matches(path).Where(IsShown)
-            .FirstOrDefault(each => each.Subtree().Contains(Stage.UI.HitTest(each.ScreenBounds.Center)?.Node));
+        var widget = WithinReach(path);
         if (widget is not null)
             Host.Click(widget.ScreenBounds.Center);
         return widget is not null;
     }
+
+    internal bool CanReach(string path) => WithinReach(path) is not null;
+
+    static UiRect? WithinReach(string path) =>
+        Matches(path).Where(IsShown).FirstOrDefault(each => each.Subtree().Contains(Stage.UI.HitTest(each.ScreenBounds.Center)?.Node));
 }
