@@ -14,13 +14,14 @@ public sealed class Preferences(string folder, Action<string> tell)
     readonly string file = Path.Combine(folder, FileName);
     readonly string backup = Path.Combine(folder, BackupName);
     Dictionary<string, string>? values;
+    Predicate<IReadOnlyDictionary<string, string>> isSound = _ => true;
     bool isChanged;
     bool isFailing;
 
     /// <summary>A file that could be neither read nor set aside is not written over.</summary>
     bool isOffLimits;
 
-    Dictionary<string, string> Values => values ??= Load(_ => true);
+    Dictionary<string, string> Values => values ??= Load();
 
     public bool Has(string key) => Values.ContainsKey(key);
 
@@ -35,15 +36,17 @@ public sealed class Preferences(string folder, Action<string> tell)
     public void Delete(string key) => isChanged |= Values.Remove(key);
 
     /// <summary>
-    /// Loads the file, before any other use, under the game's own test of it. A sound file becomes the backup. A damaged one
-    /// is set aside and the backup takes its place, or else an empty store; the player is told which.
+    /// Loads the file, before any other use, under the game's own test of it. Whatever passes that test, now or when it is
+    /// written, becomes the backup. A damaged file is set aside and the backup takes its place, or else an empty store; the player
+    /// is told which.
     /// </summary>
-    public void Verify(Predicate<IReadOnlyDictionary<string, string>> isSound)
+    public void Verify(Predicate<IReadOnlyDictionary<string, string>> test)
     {
         Flush();
-        values = Load(isSound);
-        if (values.Count > 0 && !isChanged)
-            Write(backup);
+        isSound = test;
+        values = Load();
+        if (values.Count > 0 && !isChanged && Write(backup) is { } cause)
+            TellFailure(cause);
     }
 
     /// <summary>Writes what has changed. The engine does so after every frame and notification.</summary>
@@ -52,10 +55,18 @@ public sealed class Preferences(string folder, Action<string> tell)
         if (!isChanged || isOffLimits)
             return;
         isChanged = false;
-        Write(file);
+        if (Write(file) is { } cause)
+        {
+            TellFailure(cause);
+            return;
+        }
+        isFailing = false;
+        // Should this fail, the save itself stands, and so does the earlier backup.
+        if (isSound(Values))
+            Write(backup);
     }
 
-    Dictionary<string, string> Load(Predicate<IReadOnlyDictionary<string, string>> isSound)
+    Dictionary<string, string> Load()
     {
         if (!File.Exists(file))
             return [];
@@ -108,7 +119,8 @@ public sealed class Preferences(string folder, Action<string> tell)
         }
     }
 
-    void Write(string path)
+    /// <returns>What went wrong, if anything.</returns>
+    string? Write(string path)
     {
         var temporary = path + ".tmp";
         try
@@ -120,16 +132,21 @@ public sealed class Preferences(string folder, Action<string> tell)
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
-            isFailing = false;
+            return null;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            // Told once: the message takes the focus, which saves, which would fail again.
-            var isNews = !isFailing;
-            isFailing = true;
-            if (isNews)
-                tell($"无法保存进度，原有存档未受影响。\nProgress could not be saved; the earlier save is unharmed.\n\n{error.Message}");
+            return error.Message;
         }
+    }
+
+    /// <summary>Told once: the message takes the focus, which saves, which would fail again.</summary>
+    void TellFailure(string cause)
+    {
+        if (isFailing)
+            return;
+        isFailing = true;
+        tell($"无法保存进度，原有存档未受影响。\nProgress could not be saved; the earlier save is unharmed.\n\n{cause}");
     }
 
     static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;

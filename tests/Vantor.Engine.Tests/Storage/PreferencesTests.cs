@@ -12,10 +12,11 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("""{"gold":"9""")]
     [InlineData("""{"gold":null}""")]
     [InlineData("""{"gold":"unsound"}""")]
-    public void A_damaged_file_is_set_aside_and_the_last_that_loaded_well_takes_its_place(string damage)
+    public void A_damaged_file_is_set_aside_and_the_last_sound_one_takes_its_place(string damage)
     {
-        Save(Open(), "1");
-        Save(Open(), "2");
+        var preferences = Open();
+        Save(preferences, "1");
+        Save(preferences, "unsound");
         File.WriteAllText(MainFile, damage);
 
         Assert.Equal("1", Open().Get("gold"));
