@@ -5,7 +5,11 @@ namespace Vantor.Kresta.Desktop;
 
 sealed unsafe class GameLoop(World world, DesktopHost host, Renderer renderer)
 {
+    /// <summary>Loading counts in frames, and there is nothing to see yet.</summary>
+    const int LoadingFrameRate = 250;
+
     readonly Controls controls = new(world.Input, host.Window);
+    readonly WarmUp warmUp = new(world.Assets, renderer);
 
     /// <returns>The exit code.</returns>
     public int Run(CancellationToken quit)
@@ -14,7 +18,7 @@ sealed unsafe class GameLoop(World world, DesktopHost host, Renderer renderer)
         var pacer = new FramePacer();
         while (!quit.IsCancellationRequested && world.ExitCode is null)
         {
-            var (wait, length) = pacer.Next(watch.Elapsed.TotalSeconds, world.Clock.TargetFrameRate);
+            var (wait, length) = pacer.Next(watch.Elapsed.TotalSeconds, renderer.HasDrawn ? world.Clock.TargetFrameRate : LoadingFrameRate);
             SDL_DelayNS((ulong)(wait * 1e9));
             for (SDL_Event next; SDL_PollEvent(&next);)
                 Handle(next);
@@ -33,6 +37,7 @@ sealed unsafe class GameLoop(World world, DesktopHost host, Renderer renderer)
         {
             var letterbox = host.Window.Letterbox;
             renderer.Present(world.Draw(letterbox.Density), letterbox);
+            warmUp.Step();
         }
         catch (Exception error)
         {

@@ -39,6 +39,7 @@ static class Program
 
     static int Run(CancellationToken quit)
     {
+        WarmUp.Begin();
         var files = new DesktopFiles();
         GameWindow.ConnectToDisplay();
         using var saveLock = SaveLock.Take(files.UserFolder);

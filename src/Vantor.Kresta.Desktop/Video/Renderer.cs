@@ -29,6 +29,9 @@ sealed unsafe class Renderer : IDisposable
         SDL_ShowWindow(window.Handle);
     }
 
+    /// <summary>Whether any frame has had a picture in it.</summary>
+    public bool HasDrawn { get; private set; }
+
     public void Present(DrawList list, Letterbox letterbox)
     {
         Clear(list.Background, letterbox.ToPixels(Stage.Screen));
@@ -40,11 +43,12 @@ sealed unsafe class Renderer : IDisposable
         foreach (var batch in list.Batches)
             Draw(batch, placed.AsSpan(0, vertices.Length), letterbox.ToPixels(batch.Clip));
         SDL_RenderPresent(renderer);
-
-        // One a frame, so that the uploads are not felt.
-        if (pages.NextReady() is { } file)
-            Page(file);
+        HasDrawn |= !vertices.IsEmpty;
     }
+
+    /// <summary>Uploads one atlas page before anything asks for it.</summary>
+    /// <returns>Whether there was one.</returns>
+    public bool UploadAhead() => pages.NextReady() is { } file && Page(file) != 0;
 
     /// <summary>For when the device has lost them; each comes back when it is next drawn.</summary>
     public void DropTextures()
