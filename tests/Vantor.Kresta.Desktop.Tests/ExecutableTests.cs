@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Vantor.Engine.Headless;
+using Vantor.Kresta.Harness;
 
 namespace Vantor.Kresta.Desktop.Tests;
 
@@ -48,7 +49,7 @@ public class ExecutableTests
     public void Without_a_display_it_says_what_to_do()
     {
         using var desktop = new VirtualDesktop();
-        using var game = desktop.StartGame(withDisplay: false);
+        using var game = desktop.StartGame(("DISPLAY", null));
 
         AssertRefused(game, "There is no display");
     }

@@ -17,6 +17,8 @@ sealed class Report
 
     public void AtLeast(string what, double value, double budget, string unit = "") => Judge(what, value, unit, $"≥ {budget:0.##}", value >= budget);
 
+    public void Holds(string what, bool holds) => AtLeast(what, holds ? 1 : 0, 1);
+
     void Judge(string what, double value, string unit, string budget, bool holds)
     {
         Misses += holds ? 0 : 1;

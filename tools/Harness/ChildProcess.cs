@@ -1,8 +1,8 @@
 using System.Diagnostics;
 
-namespace Vantor.Kresta.Desktop.Tests;
+namespace Vantor.Kresta.Harness;
 
-sealed class ChildProcess : IDisposable
+public sealed class ChildProcess : IDisposable
 {
     /// <summary>Only a failing test waits this long.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
@@ -23,11 +23,12 @@ sealed class ChildProcess : IDisposable
     public bool HasExited => process.HasExited;
     public StreamReader Output => process.StandardOutput;
 
-    public (int Code, string Errors) WaitForExit()
-    {
-        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} did not end.");
-        return (process.ExitCode, errors.Result);
-    }
+    public (int Code, string Errors) WaitForExit() => process.WaitForExit(Patience)
+        ? (process.ExitCode, errors.Result)
+        : throw new TimeoutException($"{process.StartInfo.FileName} did not end.");
+
+    /// <summary>Ends the process on the spot, as <c>kill -9</c> does.</summary>
+    public void Kill() => process.Kill();
 
     public void Signal(string name)
     {

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 
-namespace Vantor.Kresta.Desktop.Tests;
+namespace Vantor.Kresta.Harness;
 
 /// <summary>An X server and a per-user data folder of their own, on which the real executable runs.</summary>
-sealed class VirtualDesktop : IDisposable
+public sealed class VirtualDesktop : IDisposable
 {
-    readonly ChildProcess server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-nolisten", "tcp", "-noreset"]);
+    readonly ChildProcess server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"]);
     readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kresta-");
     readonly string display;
 
@@ -14,10 +14,13 @@ sealed class VirtualDesktop : IDisposable
 
     public string SaveFolder => Path.Combine(home.FullName, "Kresta");
 
-    public ChildProcess StartGame(bool withDisplay = true) => new(
-        "dotnet", [Path.Combine(AppContext.BaseDirectory, "Kresta.dll")],
-        ("DISPLAY", withDisplay ? display : null), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"),
-        ("XDG_DATA_HOME", home.FullName));
+    /// <summary>The command that starts the game.</summary>
+    public string[] Command { get; set; } = ["dotnet", Path.Combine(AppContext.BaseDirectory, "Kresta.dll")];
+
+    /// <param name="environment">Goes over the desktop's own; null takes a variable away.</param>
+    public ChildProcess StartGame(params (string Name, string? Value)[] environment) => new(
+        Command[0], Command[1..],
+        [("DISPLAY", display), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("XDG_DATA_HOME", home.FullName), .. environment]);
 
     /// <summary>Waits for the game to show a window.</summary>
     public string WindowOf(ChildProcess game)
@@ -39,8 +42,9 @@ sealed class VirtualDesktop : IDisposable
         for (var watch = Stopwatch.StartNew(); !isDone(); Thread.Sleep(100))
         {
             if (game.HasExited)
-                Assert.Fail($"The game ended early: {game.WaitForExit()}");
-            Assert.True(watch.Elapsed < ChildProcess.Patience, "The game did not get there.");
+                throw new InvalidOperationException($"The game ended early: {game.WaitForExit()}");
+            if (watch.Elapsed > ChildProcess.Patience)
+                throw new TimeoutException("The game did not get there.");
         }
     }
 
@@ -52,9 +56,4 @@ sealed class VirtualDesktop : IDisposable
         server.Dispose();
         home.Delete(recursive: true);
     }
-}
-
-sealed class LinuxFactAttribute : FactAttribute
-{
-    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
 }
