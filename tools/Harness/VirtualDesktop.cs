@@ -20,7 +20,10 @@ public sealed class VirtualDesktop : IDisposable
     /// <param name="environment">Goes over the desktop's own; null takes a variable away.</param>
     public ChildProcess StartGame(params (string Name, string? Value)[] environment) => new(
         Command[0], Command[1..],
-        [("DISPLAY", display), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("XDG_DATA_HOME", home.FullName), .. environment]);
+        [
+            ("DISPLAY", display), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("XDG_DATA_HOME", home.FullName),
+            .. environment,
+        ]);
 
     /// <summary>Waits for the game to show a window.</summary>
     public string WindowOf(ChildProcess game)

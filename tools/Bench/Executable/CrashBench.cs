@@ -32,7 +32,9 @@ sealed class CrashBench : IBench
 
     static string SaveFile(VirtualDesktop desktop) => Path.Combine(desktop.SaveFolder, Preferences.FileName);
 
-    /// <summary>Whether the game comes back with the whole maze and at least so much progress.</summary>
+    static string[] DamagedFiles(VirtualDesktop desktop) => Directory.GetFiles(desktop.SaveFolder, "*damaged*");
+
+    /// <summary>Waits for the town: whether the game came back with the whole maze and at least so much progress.</summary>
     static bool Resumes(ProbedGame game, double saved) =>
         game.WaitFor(SaveProbe.Loaded) >= saved & game.WaitFor(SaveProbe.Towers) == LateGame.TowerCells.Length;
 
@@ -80,7 +82,7 @@ sealed class CrashBench : IBench
         for (var kills = 0; ; kills++)
         {
             using var game = ProbedGame.Start<SaveProbe>(desktop);
-            var isKept = Resumes(game, saved) && !Directory.EnumerateFiles(desktop.SaveFolder, "*damaged*").Any();
+            var isKept = Resumes(game, saved) && DamagedFiles(desktop) is [];
             if (kills > 0)
                 yield return (cutAWrite, isKept);
             if (kills == KillsEach)
@@ -119,7 +121,7 @@ sealed class CrashBench : IBench
 
         using var game = ProbedGame.Start<SaveProbe>(desktop);
         ReadNotice(desktop, game.Process);
-        var isSetAside = Directory.GetFiles(desktop.SaveFolder, "*damaged*") is [var aside] && File.ReadAllBytes(aside).SequenceEqual(spoilt);
+        var isSetAside = DamagedFiles(desktop) is [var aside] && File.ReadAllBytes(aside).SequenceEqual(spoilt);
         return new(Resumes(game, saved) && isSetAside, HasSaid(game, "The save was damaged"));
     }
 
