@@ -14,7 +14,7 @@ public sealed class Preferences(string folder, Action<string> tell)
     readonly string file = Path.Combine(folder, FileName);
     readonly string backup = Path.Combine(folder, BackupName);
     Dictionary<string, string>? values;
-    Predicate<IReadOnlyDictionary<string, string>> isSound = _ => true;
+    Predicate<IReadOnlyDictionary<string, string>>? gameTest;
     bool isChanged;
     bool isFailing;
 
@@ -40,10 +40,10 @@ public sealed class Preferences(string folder, Action<string> tell)
     /// written, becomes the backup. A damaged file is set aside and the backup takes its place, or else an empty store; the player
     /// is told which.
     /// </summary>
-    public void Verify(Predicate<IReadOnlyDictionary<string, string>> test)
+    public void Verify(Predicate<IReadOnlyDictionary<string, string>> isSound)
     {
         Flush();
-        isSound = test;
+        gameTest = isSound;
         values = Load();
         if (values.Count > 0 && !isChanged && Write(backup) is { } cause)
             TellFailure(cause);
@@ -62,7 +62,7 @@ public sealed class Preferences(string folder, Action<string> tell)
         }
         isFailing = false;
         // Should this fail, the save itself stands, and so does the earlier backup.
-        if (isSound(Values))
+        if (gameTest is not null && gameTest(Values))
             Write(backup);
     }
 
@@ -70,11 +70,11 @@ public sealed class Preferences(string folder, Action<string> tell)
     {
         if (!File.Exists(file))
             return [];
-        if (Read(file) is { } stored && isSound(stored))
+        if (Read(file) is { } stored && IsSound(stored))
             return stored;
 
         var aside = SetAside(file);
-        if (Read(backup) is { } copy && isSound(copy))
+        if (Read(backup) is { } copy && IsSound(copy))
         {
             // Put back before the message: a process killed while it shows must not come back to no file at all.
             (values, isChanged) = (copy, true);
@@ -87,6 +87,8 @@ public sealed class Preferences(string folder, Action<string> tell)
         tell($"存档已损坏且没有可用的备份，游戏将重新开始。\nThe save was damaged and has no good copy; the game starts afresh.\n\n{aside}");
         return [];
     }
+
+    bool IsSound(Dictionary<string, string> read) => gameTest is null || gameTest(read);
 
     static Dictionary<string, string>? Read(string path)
     {
