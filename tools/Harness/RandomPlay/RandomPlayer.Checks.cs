@@ -6,13 +6,14 @@ namespace Vantor.Kresta.Harness;
 public sealed partial class RandomPlayer
 {
     const int MostStepsBack = 40, LongestWaveSeconds = 400;
-    const float SettleSeconds = 0.6f;
+    const float SettleSeconds = 0.6f, BattlefieldX = -8;
 
     /// <summary>The towers that the next battle must begin with.</summary>
     MapData[] owedTowers = [];
 
     BattleLogic? lastBattle;
 
+    static bool IsBossCalled => ProductionManager.getInstance.CallBossTime > 0;
     static OperateBuildingManager Placement => OperateBuildingManager.getInstance;
     static IEnumerable<BaseTower> Towers => Placement.MapTowerInf.Keys.Select(Placement.GetTowerByIndexPos).OfType<BaseTower>();
 
@@ -64,9 +65,6 @@ public sealed partial class RandomPlayer
         foreach (var cell in Placement.MapTowerInf.Keys)
             if (Placement.GetTowerByIndexPos(cell) is not { } tower || map.WorldPos2Map(tower.GameObj!.Position) != cell)
                 Require(false, $"No tower stands on {cell}, which the layout lists.");
-        foreach (var monster in GameObjManager.getInstance.CopyObjList(GameObjType.Monster))
-            if (!float.IsFinite(monster.Position.Length()))
-                Require(false, $"A monster at {monster.Position} is lost.");
 
         HashSet<Cell> reached = [];
         Flood(map.GetGridDataByIndex(map.StartVector2IntPos));
@@ -85,29 +83,59 @@ public sealed partial class RandomPlayer
     {
         if (!IsHomeOpen)
         {
-            var strays = Shown<Visual>().Where(visual => !visual.Node.Path.Contains("LogOn"));
-            Require(!strays.Any(), $"{strays.FirstOrDefault()?.Node.Path} is left over on the log-on screen.");
+            var stray = Shown<Visual>().Find(visual => !visual.Node.Path.Contains("LogOn"));
+            Require(stray is null, $"{stray?.Node.Path} is left over on the log-on screen.");
             return;
         }
-        if (Game.Screens.ActiveStates.Contains(Game.Screens.TowerLayoutState) && Game.Top is TowerLayoutState or GuideState)
+        if (Game.Top is TowerLayoutState or GuideState)
             Require(!Game.IsShown("DragTowerLayout/TowerIcon"), "A tower's icon is stuck to the pointer.");
         if (Game.Top != Home || Home.HomePageSlideLogic.IsInMove)
             return;
-        var view = Home.SceneControllerLogic.StateCamera.Node.LocalPosition.X;
-        var (isOnField, isBossCalled) = (view < -4, ProductionManager.getInstance.CallBossTime > 0);
-        Require(view is > -0.02f or < -7.98f, "The view rests between town and field.");
-        Require(isOnField == IsOnField && isOnField == Game.IsShown("BattleUI/TowerGroup"), "The battle's widgets do not match the view.");
-        Require(isOnField != Game.IsShown("Castle/btnClick"), "The town's widgets do not match the view.");
-        Require(isBossCalled == (Game.Record.CastleData.BossState == 1), "The castle and the boss call disagree.");
-        var cards = Shown<DragTower>().ConvertAll(card => card.Rect.AnchoredPosition);
-        Require(cards.DistinctBy(place => place.Y).Count() <= 1 && cards.Distinct().Count() == cards.Count, "A card has left the bar.");
-        if (!HasBattle || Home.BattleLogic.IsPaused)
-            return;
-        Require(Placement.OperateBuilding is null, "A tower is stuck to the pointer.");
-        var isSelected = Placement.SubState == OperateBuildingManager.State.SalePanelShown;
-        Require(!isOnField || isSelected == Game.IsShown("Battle/SaleInf"), "The tower's panel does not match the selection.");
-        Require(GameObjManager.getInstance.CopyObjList(GameObjType.Tower).Count == Towers.Count(), "A tower stands outside the layout.");
+        CheckPage();
+        if (HasBattle && !Home.BattleLogic.IsPaused)
+            CheckBattle();
     }
+
+    void CheckPage()
+    {
+        var view = Home.SceneControllerLogic.StateCamera.Node.LocalPosition.X;
+        Require(Math.Abs(view - (IsOnField ? BattlefieldX : 0)) < 0.02f, "The view rests in the wrong place.");
+        Require(IsOnField == IsShownAtHome("BattleUI/TowerGroup"), "The battle's widgets do not match the view.");
+        Require(IsOnField != IsShownAtHome("Castle/btnClick"), "The town's widgets do not match the view.");
+        Require(IsBossCalled == (Game.Record.CastleData.BossState == 1), "The castle and the boss call disagree.");
+        foreach (var type in Enum.GetValues<GameResType>())
+        {
+            var shown = AtHome($"txt{type}Num").Get<Text>()!.Value;
+            Require(shown == GameResManager.getInstance.GetResValueStr((int)type), $"The bar shows a stale amount of {type}.");
+        }
+
+        var cards = Shown<DragTower>().OrderBy(card => card.Rect.AnchoredPosition.X).ToList();
+        var places = cards.ConvertAll(card => card.Rect.AnchoredPosition);
+        Require(places.DistinctBy(place => place.Y).Count() <= 1 && places.Distinct().Count() == cards.Count, "A card has left the bar.");
+        foreach (var (card, id) in cards.Zip(Game.Record.TowerUnitData.TowerTeamIDs))
+            Require(card.Node.Find(ConstData.StrShow)!.IsActive ? card.TowerID == id : id <= 0, "The cards do not match the team.");
+    }
+
+    void CheckBattle()
+    {
+        var (objects, waves) = (GameObjManager.getInstance, (PVELikeSGModel)ModelPlayManager.getInstance.CurrentGameModel!);
+        Require(Placement.OperateBuilding is null, "A tower is stuck to the pointer.");
+        Require(objects.CopyObjList(GameObjType.Tower).Count == Towers.Count(), "A tower stands outside the layout.");
+
+        var monsters = objects.CopyObjList(GameObjType.Monster).Cast<BaseMonster>().ToList();
+        Require(monsters.TrueForAll(monster => float.IsFinite(monster.Position.Length())), "A monster has lost its way.");
+        Require(monsters.Count <= waves.MonsterGroup.GetMonsterRepeat(), "Two waves run at once.");
+        Require(monsters.Count == 0 || !waves.IsBossAnnounced, "A wave runs on a field that was cleared for a boss.");
+        if (!IsOnField)
+            return;
+        var isSelected = Placement.SubState == OperateBuildingManager.State.SalePanelShown;
+        Require(isSelected == IsShownAtHome("Battle/SaleInf"), "The tower's panel does not match the selection.");
+        Require(monsters is not [var first, ..] || first.IsBoss == IsShownAtHome("BossInf"), "The boss's panel does not match the wave.");
+    }
+
+    Node AtHome(string path) => Home.UIControllerObj!.Subtree().Select(node => node.Find(path)).OfType<Node>().First();
+
+    bool IsShownAtHome(string path) => TestGame.IsShown(AtHome(path));
 
     /// <summary>Finishes the guide, sees a new wave begin and goes to the town, all with the pointer.</summary>
     void CheckWayOn()

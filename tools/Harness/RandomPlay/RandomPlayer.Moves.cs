@@ -21,7 +21,7 @@ public sealed partial class RandomPlayer
         var isGuided = Game.GuideStep is not null;
         (int Weight, Action Make)[] moves =
         [
-            (IsOnField && !Game.IsShown("Battle/SaleInf") ? 100 : 600, ClickButton),
+            (IsOnField && !IsShownAtHome("Battle/SaleInf") ? 100 : 600, ClickButton),
             (IsOnField || isGuided ? 200 : 0, ClickCell),
             (IsOnField || isGuided ? 200 : 20, DragCard),
             (Game.Top is TowerLayoutState || isGuided ? 150 : 0, DragToTeam),
@@ -220,8 +220,10 @@ public sealed partial class RandomPlayer
     {
         Input("restart");
         NoteTowers();
+        var wallet = GameJson.Write(Game.Record.ResDatas);
         Game.Quit();
         ComeBackTo(GameJson.Write(Game.Record));
+        Require(GameJson.Write(Game.Record.ResDatas) == wallet, "The wallet changed over a restart.");
     }
 
     void Kill()
