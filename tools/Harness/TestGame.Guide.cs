@@ -16,7 +16,7 @@ public sealed partial class TestGame
     public NoviceGuideData Guide => UserDataManager.getInstance.GetNoviceGuideData();
 
     /// <summary>The step that the guide shows, if it is the top screen.</summary>
-    public (GuideType Type, int Step)? GuideStep => Top is GuideState guide ? (guide.GuideType, guide.Sequence) : null;
+    public (GuideType Type, int Step)? GuideStep => Top is GuideState guide ? (guide.guideType, guide.sequence) : null;
 
     public bool IsGuideDone =>
         Guide is { UnlockTowerComplete: 1, NormalBattleStartComplete: 1, UpgradeTowerComplete: 1, BossCountdownComplete: 1 };

@@ -239,7 +239,7 @@ public class GuideTests
 
         Assert.Equal(2, game.Record.TowerUnitData.TowerTeamIDs.Count(id => id > 0));
         Assert.Equal(1, game.TowerAt(3, 3)!.TableID % 10);
-        Assert.Equal((type, step) != (UnlockTower, 0), game.Record.BaseUserInfo.ProtectTime == protection);
+        Assert.Equal(type != UnlockTower, game.Record.BaseUserInfo.ProtectTime == protection);
     }
 
     [Theory, MemberData(nameof(EachStray))]

@@ -11,66 +11,93 @@ public sealed class BattleGuidelogic
     static readonly Box UpgradeButton = new(new(-194, -146), new(-46, 76));
 
     readonly Subscriptions subscriptions = new();
-    readonly GuideState guide;
-    readonly GuideUIControllerLogic ui;
+    readonly GuideState GuideState;
+    readonly GuideUIControllerLogic GuildUIController;
     readonly BattleGuideUIController visuals;
+    NoviceGuideData NoviceGuideData = null!;
+    Action<BaseGameState?, object?> ChangeState = null!;
+    Action? NextGuide, DragCallBack;
 
-    // What ends the step that is shown, if it waits for a card to be dragged or for a slide.
-    Action? CardCallBack, DragCallBack;
+    // Whether the step that is shown waits for a slide, or for a card to be dragged.
+    bool IsDrag, isCardAwaited;
 
     public BattleGuidelogic(GuideState state, GuideUIControllerLogic controller)
     {
-        (guide, ui, visuals) = (state, controller, new(controller.Parent));
-        subscriptions
-            .On(GameEventID.GL_TOUCHUITOWER, _ => CardCallBack?.Invoke())
-            .On(GameEventID.GL_TOCASTLE, _ => guide.NextGuide())
-            .On(GameEventID.GL_SHOWTOWERSALE, UpgradeTowerEvent)
-            .On(GameEventID.GL_FINISHUPGRADETOWER, _ => UserDataManager.getInstance.GetNoviceGuideData().UpgradeTowerSort = 1)
-            .On(GameEventID.GL_GUIDEDRAG, _ => DragCallBack?.Invoke())
-            .On(GameEventID.GL_GUIDEDRAGBACK, UIRunBack);
+        (GuideState, GuildUIController, visuals) = (state, controller, new(controller.Parent));
+        RegEvent();
     }
 
-    public Action[] NormalBattleStartSteps => [GuideCreateTower];
-    public Action[] SelectTowerSteps => [GuideSelectTower];
-    public Action[] TowerUpgradeSteps => [GuideUpgradeTower, GuideToCastle];
-
     static OperateBuildingManager Field => OperateBuildingManager.getInstance;
+
+    HomePageState Home => GuideState.GameStateManager.HomePageState;
+
+    public void SetGuideInf(Action nextGuide, NoviceGuideData guideData, Action<BaseGameState?, object?> changeState) =>
+        (NextGuide, NoviceGuideData, ChangeState) = (nextGuide, guideData, changeState);
+
+    public void SetNextGuide(Action? callback) => NextGuide = callback;
+
+    public void NormalBattleStartEnqueue(List<Action> queue) => queue.Add(GuideCreateTower);
+
+    public void NormalBattleEndEnqueue(List<Action> queue) => queue.Add(GuideSelectTower);
+
+    public void BossBattleEnqueue(List<Action> queue) => queue.Add(GuideSelectTower);
+
+    public void TowerUpgradeEnqueue(List<Action> queue) => queue.AddRange(GuideUpgradeTower, GuideToCastle);
 
     /// <summary>The guide has closed, and no step waits any longer.</summary>
     public void Leave()
     {
-        CardCallBack = DragCallBack = null;
+        IsDrag = isCardAwaited = false;
         visuals.Dispose();
     }
 
-    public void Dispose() => subscriptions.Clear();
+    public void Dispose()
+    {
+        UnRegEvent();
+        Leave();
+    }
 
     public void ShowScrToBattle(Action callback)
     {
-        DragCallBack = callback;
+        (IsDrag, DragCallBack) = (true, callback);
         visuals.ShowScrToBattle();
     }
 
+    public void ShowScrToCaste() => visuals.ShowScrToCaste();
+
+    public void ShowSctToBattleMap() => visuals.ShowScrToBattleMap();
+
     public void Update()
     {
-        if (DragCallBack is null)
+        if (!IsDrag)
             return;
         // The cards can still be dragged, but the battle stands still and would leave their tower hanging.
         Field.CancelTower();
-        guide.GameStateManager.HomePageState.TouchLogic();
+        Home.TouchLogic();
     }
+
+    void RegEvent() => subscriptions
+        .On(GameEventID.GL_TOUCHUITOWER, NormalBattleStartComplete)
+        .On(GameEventID.GL_TOCASTLE, toCastle)
+        .On(GameEventID.GL_SHOWTOWERSALE, UpgradeTowerEvent)
+        .On(GameEventID.GL_FINISHUPGRADETOWER, FinishUpgradeTowerEvent)
+        .On(GameEventID.GL_GUIDEDRAG, DragEnd)
+        .On(GameEventID.GL_GUIDEDRAGBACK, UIRunBack);
+
+    void UnRegEvent() => subscriptions.Clear();
 
     void GuideCreateTower()
     {
         var slot = UserDataManager.getInstance.userGameData.TowerUnitData.TowerTeamIDs.FindIndex(id => id > 0);
         var shift = new Vector2(CardPitch * Math.Max(slot, 0), 0);
         var card = Box.Around(new Vector2(-264.12f, -584.34f) + shift, CardSize);
-        ui.Explain("拖动防御塔到战场进行防守", at: new Vector2(-204.29f, -480) + shift);
-        ui.AskForDrag(card, finger: new Vector2(-233.4f, -587.2f) + shift, "FingerSlide");
-        ui.SetHint(card);
-        visuals.ShowScrToBattleMap();
+        GuildUIController.Explain("拖动防御塔到战场进行防守", at: new Vector2(-204.29f, -480) + shift);
+        GuildUIController.AskForDrag(card, finger: new Vector2(-233.4f, -587.2f) + shift, "FingerSlide");
+        GuildUIController.SetHint(card);
+        ShowSctToBattleMap();
+        GuideState.SetClickBack(NextGuide);
         visuals.ShowBattleGuide();
-        CardCallBack = guide.NextGuide;
+        isCardAwaited = true;
     }
 
     void GuideSelectTower()
@@ -83,72 +110,103 @@ public sealed class BattleGuidelogic
         // Under an open panel the click would only close it.
         Field.ClosePanel();
         var map = GameMapManager.getInstance;
-        var point = GamePlayUtils.GetTowerScrPos(ui.Parent, tower).XY();
+        var point = GamePlayUtils.GetTowerScrPos(GuildUIController.Parent, tower).XY();
         var shift = map.WorldPos2Map(tower.Position).X == 0 ? map.GridSizeHalf * Stage.PixelsPerUnit : 0;
-        ui.Explain("点击防御塔可升级实力", at: point + new Vector2(shift, 76));
-        ui.AskForClick(Box.Around(point, TowerClickSize), subject: Box.Around(point + new Vector2(0, 10), TowerSize));
-        guide.ClickCallBack = () => SelectTower(tower.Position);
+        GuildUIController.SetTxtExplain("点击防御塔可升级实力");
+        GuildUIController.SetGuideExplainLoposPos(point + new Vector2(shift, 76));
+        GuildUIController.AskForClick(Box.Around(point, TowerClickSize), subject: Box.Around(point + new Vector2(0, 10), TowerSize));
+        var position = tower.Position;
+        GuideState.SetClickBack(() => SelectTower(position));
     }
 
     void SelectTower(Vector3 position)
     {
-        guide.NextGuide();
+        NextGuide?.Invoke();
         Field.CancelTower();
         Field.HandleInput(position);
-        guide.ChangeState(guide, GuideType.UpgradeTower);
+        ChangeState(GuideState, GuideType.UpgradeTower);
     }
 
     void GuideUpgradeTower()
     {
-        var panel = guide.GameStateManager.HomePageState.UIControllerObj!.Bind<Node>("Battle/SaleInf");
+        var panel = Home.UIControllerObj!.Bind<Node>("Battle/SaleInf");
         if (!panel.IsLive || Field.GetSelecedTower() is not { } tower)
             Postpone();
         else if (!GamePlayUtils.CanUpgradeTower(tower.InstanceID, tower.TableID))
-            guide.NextGuide();
+            NextGuide?.Invoke();
         else
-            PointAtUpgrade(GamePlayUtils.GetUIScrPos(ui.Parent, panel).XY());
+            PointAtUpgrade(GamePlayUtils.GetUIScrPos(GuildUIController.Parent, panel).XY());
     }
 
     void PointAtUpgrade(Vector2 panel)
     {
-        ui.Explain("升级防御塔", at: panel + new Vector2(-100, 80));
-        ui.AskForClick(
+        GuildUIController.SetTxtExplain("升级防御塔");
+        GuildUIController.SetGuideExplainLoposPos(panel + new Vector2(-100, 80));
+        GuildUIController.AskForClick(
             Box.Around(panel, Stage.Screen.Size), finger: panel + new Vector2(-70, GameMapManager.getInstance.GridSize),
             subject: new(panel + UpgradeButton.Min, panel + UpgradeButton.Max));
-        guide.ClickCallBack = () =>
-        {
-            GameEventID.GL_UPDATEATOWER.Send();
-            guide.NextGuide();
-        };
+        GuideState.SetClickBack(FinishUpgradeTower);
+    }
+
+    void FinishUpgradeTower()
+    {
+        GameEventID.GL_UPDATEATOWER.Send();
+        NextGuide?.Invoke();
     }
 
     void GuideToCastle()
     {
         // It is still open if the upgrade could not be had.
         Field.ClosePanel();
-        ui.Explain("滑动至城镇点击城堡选择挑战Boss", at: new(-67.36f, 67.5f));
-        ui.AskForSlide(finger: new(100, 0));
-        visuals.ShowScrToCaste();
+        GuildUIController.Explain("滑动至城镇点击城堡选择挑战Boss", at: new(-67.36f, 67.5f));
+        GuildUIController.AskForSlide(finger: new(100, 0));
+        ShowScrToCaste();
+        IsDrag = true;
         DragCallBack = () =>
         {
             visuals.ShowGuideArrow(show: false, pointsRight: false);
-            guide.NextGuide();
+            NextGuide?.Invoke();
         };
     }
 
     /// <summary>There is nothing to point at. The guide closes unfinished, and comes again at the end of the next wave.</summary>
-    void Postpone() => guide.ChangeState(null);
+    void Postpone() => ChangeState(null, null);
+
+    /// <summary>A card dragged during any other step would skip it, and leave the waves waiting for it.</summary>
+    void NormalBattleStartComplete(GameEvent e)
+    {
+        if (isCardAwaited)
+            NextGuideOnce();
+    }
+
+    void toCastle(GameEvent e) => NextGuideOnce();
+
+    void NextGuideOnce()
+    {
+        NextGuide?.Invoke();
+        SetNextGuide(null);
+    }
+
+    void FinishUpgradeTowerEvent(GameEvent e) => NoviceGuideData.UpgradeTowerSort = 1;
+
+    void DragEnd(GameEvent e)
+    {
+        if (!IsDrag)
+            return;
+        IsDrag = false;
+        DragCallBack?.Invoke();
+    }
 
     void UpgradeTowerEvent(GameEvent e)
     {
         if (GamePlayUtils.IsGuideComplete() && !GamePlayUtils.IsUpagradeTowerAndToCastleComplete())
-            guide.ChangeState(guide, GuideType.UpgradeTower);
+            ChangeState(GuideState, GuideType.UpgradeTower);
     }
 
     /// <summary>A slide that springs back shows the town's buttons again, which would take the next press.</summary>
     void UIRunBack(GameEvent e)
     {
-        if (DragCallBack is not null && !GamePlayUtils.IsUnlockTowerGuideComplete())
+        if (IsDrag && !GamePlayUtils.IsUnlockTowerGuideComplete())
             GameEventID.U_Town.Send(false);
     }
 }

@@ -3,11 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>A speech bubble that moves from its given place as far as it must to stay on screen and off its subject.</summary>
 public sealed class GuideBubble : Widget
 {
-    const float ExplainBGSpace = 40;
-    const float FontSize = 32;
-
-    /// <summary>A text of more characters is set in two lines.</summary>
-    const int LongestLine = 30;
+    public const float Widest = Stage.Width - 2 * ScreenMargin;
 
     const float ScreenMargin = 8, TailLength = 24, SubjectGap = 12;
 
@@ -17,26 +13,17 @@ public sealed class GuideBubble : Widget
     /// <summary>A wider bubble would look lopsided anywhere but in the middle.</summary>
     const float CentredWidth = 560;
 
-    Vector2 backgroundPos = new(107, 0);
-    Vector2 turn = Vector2.One;
+    /// <summary>Where the body stands, from the bubble's own place, if there is room.</summary>
+    public Vector2 BackgroundPos { get; set; }
 
-    static float WidestBubble => Stage.Width - 2 * ScreenMargin;
+    /// <summary>A negative x turns the tail to the other side, and a negative y puts it on top.</summary>
+    public Vector2 Turn { get; set; } = Vector2.One;
+
+    public UiRect Background => Node.Bind<UiRect>("imgExplainBG");
 
     UiRect Body => Node.Bind<UiRect>("body");
-    UiRect Background => Node.Bind<UiRect>("imgExplainBG");
 
-    /// <param name="overturn">A negative x turns the tail to the other side, and a negative y puts it on top.</param>
-    public void Say(string text, Vector2? overturn, Vector2? background)
-    {
-        var label = Node.BindText("txtExplain", text);
-        var letters = text.Length <= LongestLine ? text.Length : text.Length * 0.5f;
-        label.FontSize = Math.Min(FontSize, MathF.Floor((WidestBubble - ExplainBGSpace) / letters));
-        label.Wrap = text.Length > LongestLine;
-        label.Rect.Size = label.Rect.Size with { X = letters * label.FontSize };
-        Background.Size = Background.Size with { X = label.Rect.Size.X + ExplainBGSpace };
-        (backgroundPos, turn) = (background ?? backgroundPos, overturn ?? turn);
-        Body.Get<Animator>()!.Play();
-    }
+    public void PopIn() => Body.Get<Animator>()!.Play();
 
     /// <summary>Stands above the subject, or hangs below it where there is no room, and points its tail at it.</summary>
     public void KeepClearOf(Box? subject)
@@ -45,9 +32,9 @@ public sealed class GuideBubble : Widget
         var room = Stage.Screen.Max - half - new Vector2(ScreenMargin);
         if (Background.Size.X > CentredWidth)
             room.X = 0;
-        var tip = Rect.AnchoredPosition + backgroundPos;
+        var tip = Rect.AnchoredPosition + BackgroundPos;
         var reach = half.Y + TailLength;
-        var isBelow = turn.Y < 0;
+        var isBelow = Turn.Y < 0;
         var tailRoom = half.X - TailInset;
         if (subject is { } box)
         {
@@ -64,6 +51,6 @@ public sealed class GuideBubble : Widget
         var side = isBelow ? -1 : 1;
         var x = (subject?.Center.X ?? Rect.AnchoredPosition.X) - centre.X;
         tail.AnchoredPosition = new(Math.Clamp(x, -tailRoom, tailRoom), -side * half.Y);
-        tail.LocalScale = turn with { Y = side };
+        tail.LocalScale = Turn with { Y = side };
     }
 }

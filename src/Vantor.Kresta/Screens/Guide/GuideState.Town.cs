@@ -10,20 +10,11 @@ public sealed partial class GuideState
     static readonly Vector2 CastleButtonSize = new(156, 73);
 
     /// <summary>Whether the home page starts the first guide. The steps in between go on when the workshop is opened.</summary>
-    public static bool IsDueInTown => Progress is { UnlockTowerComplete: 0, UnlockTowerSort: <= UpgradeCastleStep or >= ToBattleStep };
+    public static bool IsDueInTown => guideData is { UnlockTowerComplete: 0, UnlockTowerSort: <= UpgradeCastleStep or >= ToBattleStep };
 
     HomePageState Home => GameStateManager.HomePageState;
     TowerLayoutState Workshop => GameStateManager.TowerLayoutState;
     bool IsInWorkshop => GameStateManager.GetParentState() == Workshop;
-
-    Action[] UnlockTowerSteps =>
-    [
-        PreExplanation, UpgradeCastle, ClickToAlchemy, UnlockAllTower, ObtainSkillPoint, SwitchTowerPages, ClickUnlockTower,
-        ClickUnlockGrid, ToBattle,
-    ];
-
-    /// <summary>None for a player who has called a boss unasked: the castle takes no clicks until it has come.</summary>
-    Action[] BossCountdownSteps => UserDataManager.getInstance.userGameData.CastleData.BossState == 1 ? [] : [ClickCastle, ClickBossBtn];
 
     /// <summary>A step that no guide has in its queue.</summary>
     public void CountdownAppears()
@@ -32,17 +23,30 @@ public sealed partial class GuideState
         Tell(subject: null);
     }
 
+    void UnlockTowerGuideEnqueue() => guideSequence.AddRange(
+        PreExplanation, UpgradeCastle, ClickToAlchemy, UnlockAllTower, ObtainSkillPoint, SwitchTowerPages, ClickUnlockTower,
+        ClickUnlockGrid, ToBattle);
+
+    /// <summary>No steps for a player who has called a boss unasked: the castle takes no clicks until it has come.</summary>
+    void BossCountdownEnqueue()
+    {
+        if (UserDataManager.getInstance.userGameData.CastleData.BossState != 1)
+            guideSequence.AddRange(ClickCastle, ClickBossBtn);
+    }
+
     void PreExplanation()
     {
         controllerLogic.Explain("欢迎来到星垒远征录,开始新手教学吧！", at: new(1, -200), Overturned, background: new(107, 162));
         Tell(subject: null);
         controllerLogic.SetBtnClickMaskColor(true);
         controllerLogic.SetCGImgRoleState(true);
-        ClickCallBack = () =>
-        {
-            controllerLogic.SetCGImgRoleState(false);
-            NextGuide();
-        };
+        ClickCallBack = PreExplanationNext;
+    }
+
+    void PreExplanationNext()
+    {
+        controllerLogic.SetCGImgRoleState(false);
+        NextGuide();
     }
 
     void UpgradeCastle()
@@ -50,11 +54,13 @@ public sealed partial class GuideState
         controllerLogic.Explain("点击升级城堡", at: new(-176.6f, 130), Upright, background: new(107, 0));
         controllerLogic.SetBtnClickMaskColor(false);
         controllerLogic.AskForClick(Box.Around(new(-113, 88), CastleButtonSize), finger: new(-32, 68), hint: new(-109.4f, 93));
-        ClickCallBack = () =>
-        {
-            GameEventID.U_UpgradeCastle.Send();
-            NextGuide();
-        };
+        ClickCallBack = OnUpgradeCastleBtnClick;
+    }
+
+    void OnUpgradeCastleBtnClick()
+    {
+        GameEventID.U_UpgradeCastle.Send();
+        NextGuide();
     }
 
     void ClickToAlchemy()
@@ -74,9 +80,7 @@ public sealed partial class GuideState
     void OpenTowerLayoutPanel()
     {
         GuideSort();
-        Close();
-        Home.OnAction(GameAction.ClickBuilding, BuildingType.Alchemy);
-        ChangeState(this, GuideType.UnlockTower);
+        Reopen(() => Home.OnAction(GameAction.ClickBuilding, BuildingType.Alchemy));
     }
 
     void UnlockAllTower()
@@ -96,11 +100,13 @@ public sealed partial class GuideState
     {
         controllerLogic.Explain("点击切换防御塔页面", at: new(-169, 326), Upright, background: new(106, 0));
         controllerLogic.AskForClick(Box.Around(new(-120, 300), new(120, 60)), finger: new(-81, 271));
-        ClickCallBack = () =>
-        {
-            BGMSoundType.SwitchPage.Play();
-            NextGuide();
-        };
+        ClickCallBack = OnSwitchTowerPagesBtnClick;
+    }
+
+    void OnSwitchTowerPagesBtnClick()
+    {
+        BGMSoundType.SwitchPage.Play();
+        NextGuide();
     }
 
     void ClickUnlockTower()
@@ -109,11 +115,13 @@ public sealed partial class GuideState
         Workshop.OnTypePagesBtnClick(MagicPage);
         controllerLogic.Explain("点击解锁", at: new(124, 135), Upright);
         controllerLogic.AskForClick(Box.Around(new(200, 116), new(145, 60)), finger: new(250, 102));
-        ClickCallBack = () =>
-        {
-            Workshop.UnLockFirstTower();
-            NextGuide();
-        };
+        ClickCallBack = UnlockTower;
+    }
+
+    void UnlockTower()
+    {
+        Workshop.UnLockFirstTower();
+        NextGuide();
     }
 
     void ClickUnlockGrid()
@@ -126,15 +134,21 @@ public sealed partial class GuideState
         controllerLogic.AskForDrag(Box.Around(new(-218, 152), new(156, 180)), finger: new(-194, 134), "FingerDrag");
         controllerLogic.SetHint(Box.Around(new(-124, -518), new(112, 112)));
         isDrag = true;
-        subscriptions.On(GameEventID.GL_SHOWUPDATEATOWER, NextGuide);
+        subscriptions.On(GameEventID.GL_SHOWUPDATEATOWER, DragTowerComplete);
+    }
+
+    void DragTowerComplete()
+    {
+        isDrag = false;
+        subscriptions.Clear();
+        NextGuide();
     }
 
     void ToBattle()
     {
         if (IsInWorkshop)
         {
-            ChangeState(Home);
-            ChangeState(this, GuideType.UnlockTower);
+            Reopen(() => ChangeState(Home));
             return;
         }
         controllerLogic.Explain("滑动至战场阻击怪兽", at: new(-44.2f, -69.26f), Upright);
@@ -156,11 +170,13 @@ public sealed partial class GuideState
         Home.OnAction(GameAction.ClickBuilding, BuildingType.Castle);
         controllerLogic.Explain("点击挑战BOSS", at: new(79, 122), Mirrored, background: new(-74, 0));
         controllerLogic.AskForClick(Box.Around(new(62, 86), CastleButtonSize), finger: new(98, 63));
-        ClickCallBack = () =>
-        {
-            Home.OnAction(GameAction.GuideCallBoss, null);
-            NextGuide();
-        };
+        ClickCallBack = OnChallengeBossBtnClick;
+    }
+
+    void OnChallengeBossBtnClick()
+    {
+        Home.OnAction(GameAction.GuideCallBoss, null);
+        NextGuide();
     }
 
     /// <summary>For a step that only explains, and that a click anywhere ends.</summary>

@@ -4,49 +4,35 @@ namespace Vantor.Kresta;
 public sealed partial class GuideState(KRGameStateManager manager) : BaseGameState(manager, StatesData.GameStates.GuideState)
 {
     readonly Subscriptions subscriptions = new();
+    readonly List<Action> guideSequence = [];
     GuideUIControllerLogic controllerLogic = null!;
     BattleGuidelogic battleGuidelogic = null!;
-    Action[] guideSequence = [];
-    bool isGuide, isDrag;
+    Action? ClickCallBack;
+    bool isGuide, isDrag, isReopening;
 
-    public GuideType GuideType { get; private set; }
+    public GuideType guideType { get; private set; }
 
     /// <summary>The index of the step that is shown.</summary>
-    public int Sequence { get; private set; }
+    public int sequence { get; private set; }
 
-    /// <summary>What a click on the thing pointed at does in this step.</summary>
-    public Action? ClickCallBack { get; set; }
-
-    static NoviceGuideData Progress => UserDataManager.getInstance.GetNoviceGuideData();
+    static NoviceGuideData guideData => UserDataManager.getInstance.GetNoviceGuideData();
 
     public override void OnLoad(BaseGameState? previousState, object? data)
     {
-        GuideType = (GuideType)data!;
+        if (!isGuide)
+            guideType = (GuideType)data!;
         controllerLogic = new(this);
-        battleGuidelogic?.Dispose();
-        battleGuidelogic = new(this, controllerLogic);
-        (Sequence, guideSequence) = GuideType switch
-        {
-            GuideType.UnlockTower => (Progress.UnlockTowerSort, UnlockTowerSteps),
-            GuideType.BossCountdown => (Progress.BossCountdownSort, BossCountdownSteps),
-            GuideType.NormalBattleStart => (0, battleGuidelogic.NormalBattleStartSteps),
-            GuideType.UpgradeTower => (Progress.UpgradeTowerSort, battleGuidelogic.TowerUpgradeSteps),
-            _ => (0, battleGuidelogic.SelectTowerSteps),
-        };
-        isGuide = true;
-        // Not when it is resumed, or every launch would renew the day of protection.
-        if (GuideType == GuideType.UnlockTower && Sequence == 0)
-            GameEventID.GL_GUIDESTART.Send();
+        CreateBattleGuide();
         UpdateData();
     }
 
-    /// <summary>A guide that is closed before its end keeps nothing but its saved step, from which it starts again.</summary>
+    /// <summary>A guide that something else closes keeps nothing but its saved step, from which it starts again.</summary>
     public override void OnUnload()
     {
         base.OnUnload();
         subscriptions.Clear();
         battleGuidelogic.Leave();
-        (isGuide, isDrag, ClickCallBack) = (false, false, null);
+        (isGuide, isDrag, ClickCallBack) = (isReopening, false, null);
     }
 
     public override void OnEnter(BaseGameState? previousState, object? data)
@@ -73,6 +59,9 @@ public sealed partial class GuideState(KRGameStateManager manager) : BaseGameSta
         battleGuidelogic.Update();
     }
 
+    /// <summary>Sets what a click on the thing pointed at does in this step.</summary>
+    public void SetClickBack(Action? callback) => ClickCallBack = callback;
+
     public void NextGuide()
     {
         if (!isGuide)
@@ -81,38 +70,85 @@ public sealed partial class GuideState(KRGameStateManager manager) : BaseGameSta
         UpdateData();
     }
 
+    void CreateBattleGuide()
+    {
+        battleGuidelogic?.Dispose();
+        battleGuidelogic = new(this, controllerLogic);
+        battleGuidelogic.SetGuideInf(NextGuide, guideData, (state, data) => ChangeState(state, data));
+    }
+
+    void SetIniGuideState(bool isGuided)
+    {
+        isGuide = isGuided;
+        guideSequence.Clear();
+        if (!isGuided)
+            return;
+        sequence = guideType switch
+        {
+            GuideType.UnlockTower => guideData.UnlockTowerSort,
+            GuideType.BossCountdown => guideData.BossCountdownSort,
+            GuideType.UpgradeTower => guideData.UpgradeTowerSort,
+            _ => 0,
+        };
+        switch (guideType)
+        {
+            case GuideType.BossCountdown: BossCountdownEnqueue(); break;
+            case GuideType.NormalBattleStart: battleGuidelogic.NormalBattleStartEnqueue(guideSequence); break;
+            case GuideType.NormalBattleEnd: battleGuidelogic.NormalBattleEndEnqueue(guideSequence); break;
+            case GuideType.BossBattle: battleGuidelogic.BossBattleEnqueue(guideSequence); break;
+            case GuideType.UpgradeTower: battleGuidelogic.TowerUpgradeEnqueue(guideSequence); break;
+            case GuideType.UnlockTower:
+                UnlockTowerGuideEnqueue();
+                GameEventID.GL_GUIDESTART.Send();
+                break;
+        }
+    }
+
+    /// <summary>Closes the guide for a change of the screen below, and goes on above the new one.</summary>
+    void Reopen(Action changeScreen)
+    {
+        isReopening = true;
+        Close();
+        isReopening = false;
+        changeScreen();
+        ChangeState(this, guideType);
+    }
+
     void GuideSort()
     {
-        Sequence++;
-        switch (GuideType)
+        sequence++;
+        switch (guideType)
         {
-            case GuideType.UnlockTower: Progress.UnlockTowerSort = Sequence; break;
-            case GuideType.BossCountdown: Progress.BossCountdownSort = Sequence; break;
-            case GuideType.UpgradeTower: Progress.UpgradeTowerSort = Sequence; break;
+            case GuideType.UnlockTower: guideData.UnlockTowerSort = sequence; break;
+            case GuideType.BossCountdown: guideData.BossCountdownSort = sequence; break;
+            case GuideType.UpgradeTower: guideData.UpgradeTowerSort = sequence; break;
         }
     }
 
     void UpdateData()
     {
+        if (!isGuide)
+            SetIniGuideState(true);
         ClickCallBack = null;
-        if (Sequence < guideSequence.Length)
-            guideSequence[Sequence]();
+        if (sequence < guideSequence.Count)
+            guideSequence[sequence]();
         else
             EndGuide();
     }
 
     void EndGuide()
     {
-        switch (GuideType)
+        SetIniGuideState(false);
+        switch (guideType)
         {
-            case GuideType.UnlockTower: Progress.UnlockTowerComplete = 1; break;
-            case GuideType.BossCountdown: Progress.BossCountdownComplete = 1; break;
-            case GuideType.NormalBattleEnd: Progress.NormalBattleEndComplete = 1; break;
-            case GuideType.BossBattle: Progress.BossBattleStartComplete = 1; break;
+            case GuideType.UnlockTower: guideData.UnlockTowerComplete = 1; break;
+            case GuideType.BossCountdown: guideData.BossCountdownComplete = 1; break;
+            case GuideType.NormalBattleEnd: guideData.NormalBattleEndComplete = 1; break;
+            case GuideType.BossBattle: guideData.BossBattleStartComplete = 1; break;
             // A player who upgrades a tower unasked has no need to be shown how to select one.
-            case GuideType.UpgradeTower: Progress.UpgradeTowerComplete = Progress.NormalBattleEndComplete = 1; break;
+            case GuideType.UpgradeTower: guideData.UpgradeTowerComplete = guideData.NormalBattleEndComplete = 1; break;
             case GuideType.NormalBattleStart:
-                Progress.NormalBattleStartComplete = 1;
+                guideData.NormalBattleStartComplete = 1;
                 GameEventID.GL_FIRSTTOWERBUILD.Send();
                 break;
         }
