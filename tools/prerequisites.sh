@@ -2,6 +2,8 @@
 # Sourced by ./play and ./test.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The game uses no culture data, and without this dotnet itself does not start on a machine that lacks libicu.
+export DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1
 
 if ! command -v dotnet >/dev/null; then
   echo "The .NET 10 SDK is needed, and there is no dotnet on the PATH." >&2

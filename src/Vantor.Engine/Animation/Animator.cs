@@ -11,9 +11,6 @@ public class Animator : Script
     /// <summary>The clip that starts whenever the node is shown.</summary>
     public string? Autoplay { get; set; }
 
-    /// <summary>Pairs of "trigger:clip". Any other trigger plays the clip of its own name.</summary>
-    public string[] Triggers { get; set; } = [];
-
     public float Speed { get; set; } = 1;
 
     /// <summary>Starts loops at a random time, so that a crowd does not move in step.</summary>
@@ -42,7 +39,8 @@ public class Animator : Script
         Sample();
     }
 
-    public void SetTrigger(string trigger) => Play(Triggers.FirstOrDefault(pair => pair.StartsWith(trigger + ':'))?.Split(':')[1] ?? trigger);
+    /// <summary>A trigger plays the clip of its own name.</summary>
+    public void SetTrigger(string trigger) => Play(trigger);
 
     /// <summary>Holds the pose as it is.</summary>
     public void Stop() => IsPlaying = false;
@@ -106,6 +104,7 @@ public class Animator : Script
 
         public void Apply(Channel channel, Track.Key key)
         {
+            var alpha = Math.Clamp(key.Value, 0, 1);
             switch (channel)
             {
                 case Channel.X: node.LocalPosition += Vector3.UnitX * (position.X + key.Value - Place(node).X); break;
@@ -114,8 +113,8 @@ public class Animator : Script
                 case Channel.Scale: node.LocalScale = scale * key.Value; break;
                 case Channel.ScaleX: node.LocalScale = node.LocalScale with { X = scale.X * key.Value }; break;
                 case Channel.ScaleY: node.LocalScale = node.LocalScale with { Y = scale.Y * key.Value }; break;
-                case Channel.Alpha when node.Get<CanvasGroup>() is { } group: group.Alpha = Math.Clamp(key.Value, 0, 1); break;
-                case Channel.Alpha when node.Visual is { } visual: visual.Color = visual.Color with { A = Math.Clamp(key.Value, 0, 1) }; break;
+                case Channel.Alpha when node.Get<CanvasGroup>() is { } group: group.Alpha = alpha; break;
+                case Channel.Alpha when node.Visual is { } visual: visual.Color = visual.Color with { A = alpha }; break;
                 case Channel.Sprite when node.Visual is SpriteRenderer renderer: renderer.Sprite = key.Sprite; break;
                 case Channel.Sprite when node.Visual is Image image: image.Sprite = key.Sprite; break;
             }

@@ -9,7 +9,7 @@ sealed record Clip(string Name, float Length, bool Loop, string? Next, Track[] T
 {
     public static Clip Parse(XElement clip) => new(
         (string)clip.Attribute("name")!,
-        (float)clip.Attribute("length")!,
+        (float?)clip.Attribute("length") is > 0 and var length ? length.Value : throw new FormatException("Expected a length above 0."),
         (bool?)clip.Attribute("loop") ?? false,
         (string?)clip.Attribute("next"),
         [.. clip.Elements().Select(Track.Parse)]);
@@ -27,7 +27,8 @@ sealed record Track(string Path, Channel Channel, Ease Ease, Track.Key[] Keys)
             _ => throw new FormatException("Expected keys of the form time:value."),
         });
         var ease = Enum.Parse<Ease>((string?)track.Attribute("ease") ?? nameof(Ease.InOutSine));
-        return new((string?)track.Attribute("path") ?? "", channel, ease, [.. keys]);
+        var read = new Track((string?)track.Attribute("path") ?? "", channel, ease, [.. keys]);
+        return read.Keys.Length > 0 ? read : throw new FormatException("Expected at least one key.");
     }
 
     /// <summary>The key in force at a time, its value eased on towards the next.</summary>

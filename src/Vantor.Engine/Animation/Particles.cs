@@ -86,7 +86,8 @@ public sealed class Particles : Visual
         var dice = World.Current.Looks;
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(dice.Range(Angle)));
         var start = Area * new Vector2(dice.Range(-0.5f, 0.5f), dice.Range(-0.5f, 0.5f));
-        particles.Add(new(birth, dice.Range(Life), start, new Vector2(cos, sin) * dice.Range(Speed), dice.Range(Spin), dice.Range(StartScale)));
+        var velocity = new Vector2(cos, sin) * dice.Range(Speed);
+        particles.Add(new(birth, dice.Range(Life), start, velocity, dice.Range(Spin), dice.Range(StartScale)));
     }
 
     readonly record struct Particle(double Birth, float Life, Vector2 Start, Vector2 Velocity, float Spin, float Scale);

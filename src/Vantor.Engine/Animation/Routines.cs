@@ -63,7 +63,7 @@ sealed class Routines
             lastFrame = Stage.Clock.Frame;
             try
             {
-                while (calls.TryPeek(out var call))
+                while (!IsOver && calls.TryPeek(out var call))
                 {
                     if (!call.MoveNext())
                         calls.TryPop(out _);

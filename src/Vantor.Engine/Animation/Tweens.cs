@@ -35,9 +35,6 @@ public static class Tweening
     public static Tween Tween(this Node owner, Vector3 from, Vector3 to, float seconds, Action<Vector3> set) =>
         World.Current.Tweens.Start(owner, seconds, t => set(Vector3.Lerp(from, to, t)));
 
-    public static Tween TweenPosition(this Node node, Vector3 to, float seconds) =>
-        node.Tween(node.Position, to, seconds, value => node.Position = value);
-
     public static Tween TweenLocalPosition(this Node node, Vector3 to, float seconds) =>
         node.Tween(node.LocalPosition, to, seconds, value => node.LocalPosition = value);
 

@@ -116,7 +116,8 @@ public sealed class AssetLoader(IFiles files)
         if (atlases.TryGetValue(name, out var atlas))
             return atlas;
         AtlasRequested?.Invoke(name, answer => atlas = answer);
-        return atlases[name] = atlas ?? Load<SpriteAtlas>(Manifest.Assets.Keys.First(path => Path.GetFileName(path) == name + AtlasExtension));
+        atlas ??= Load<SpriteAtlas>(Manifest.Assets.Keys.First(path => Path.GetFileName(path) == name + AtlasExtension));
+        return atlases[name] = atlas;
     }
 
     AssetRequest Fetch(string[] paths, Action<AssetRequest>? done, Action<AssetRequest> finish)

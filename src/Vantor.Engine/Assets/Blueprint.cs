@@ -84,7 +84,7 @@ sealed class Blueprint
         switch (key)
         {
             case "name" or "with": break;
-            case "active": Set<Node, bool>(text, (node, active) => node.IsActive = active); break;
+            case "active": Set<Node, bool>(text, (node, active) => node.StartActive(active)); break;
             case "layer": Set<Node, string>(text, (node, layer) => node.Layer = Stage.Scene.Layer(layer)); break;
             case "tag": Set<Node, string>(text, (node, tag) => node.Tag = tag); break;
             case "scale": Set<Node, Vector2>(text, (node, scale) => node.LocalScale = scale); break;

@@ -72,8 +72,8 @@ public class Node
         get => Siblings.IndexOf(this);
         set
         {
-            Siblings.Remove(this);
-            Siblings.Insert(Math.Min(value, Siblings.Count), this);
+            if (Siblings.Remove(this))
+                Siblings.Insert(Math.Min(value, Siblings.Count), this);
         }
     }
 
@@ -91,6 +91,8 @@ public class Node
     /// <summary>Moves the node to the end of another's children, keeping its local placement.</summary>
     public void SetParent(Node? parent)
     {
+        if (IsDestroyed)
+            return;
         Siblings.Remove(this);
         Parent = parent;
         Siblings.Add(this);
@@ -161,13 +163,17 @@ public class Node
         Visual ??= component as Visual;
     }
 
+    /// <summary>Sets a new node's switch without waking its components, which do not have their values yet.</summary>
+    internal void StartActive(bool active) => (isActive, IsLive) = (active, active && IsLive);
+
     void MarkDestroyed()
     {
+        if (IsDestroyed)
+            return;
         IsDestroyed = true;
-        for (var i = 0; i < children.Count; i++)
-            children[i].MarkDestroyed();
+        VisitChildren(static child => child.MarkDestroyed());
         foreach (var component in components)
-            component.Release();
+            World.Guard(component, static component => component.Release());
     }
 
     void RefreshLive()
@@ -178,7 +184,18 @@ public class Node
         IsLive = live;
         for (var i = 0; i < components.Count; i++)
             components[i].Refresh();
+        VisitChildren(static child => child.RefreshLive());
+    }
+
+    /// <summary>Starts again when a visit has shifted the children, as a handler that destroys one does. A second visit is idle.</summary>
+    void VisitChildren(Action<Node> visit)
+    {
         for (var i = 0; i < children.Count; i++)
-            children[i].RefreshLive();
+        {
+            var child = children[i];
+            visit(child);
+            if (i >= children.Count || children[i] != child)
+                i = -1;
+        }
     }
 }

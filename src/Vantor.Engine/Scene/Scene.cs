@@ -85,7 +85,7 @@ public sealed class Scene
     internal void EndFrame()
     {
         for (var i = 0; i < Doomed.Count; i++)
-            Doomed[i].Destroy();
+            World.Guard(Doomed[i], static node => node.Destroy());
         Doomed.Clear();
         scripts.RemoveAll(static script => !(script.IsListed = script.IsLive));
     }

@@ -38,8 +38,11 @@ sealed class TextLayout
         while (!text.IsEmpty)
         {
             int length;
-            if (text.StartsWith(ColorStart) && text.IndexOf('>') is > 0 and var end && Color.TryParse(text[ColorStart.Length..end]) is { } named)
+            if (text.StartsWith(ColorStart) && text.IndexOf('>') is > 0 and var end &&
+                Color.TryParse(text[ColorStart.Length..end]) is { } named)
+            {
                 (color, length) = (named, end + 1);
+            }
             else if (text.StartsWith(ColorEnd))
                 (color, length) = (null, ColorEnd.Length);
             else

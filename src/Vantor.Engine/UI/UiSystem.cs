@@ -75,7 +75,7 @@ public sealed class UiSystem(Input input)
                 return hit;
             }
         }
-        return isInside && rect.Visual is Graphic { IsLive: true, CatchesPointer: true } graphic && graphic.Catches(screen) ? graphic : null;
+        return isInside && rect.Visual is Graphic { IsLive: true, CatchesPointer: true } own && own.Catches(screen) ? own : null;
     }
 
     static T? HandlerOf<T>(Node? node) where T : class => node is null ? null : Live(node.Get<T>()) ?? HandlerOf<T>(node.Parent);

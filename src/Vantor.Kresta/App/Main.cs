@@ -83,6 +83,7 @@ public sealed class Main : MainHelper
         StateManager.IsActionAndUpdateBlocked = true;
         IniAssetsSearchPath();
         GameStateManager = new(UIManager, SceneControllerManager) { OnNullStateEnter = QuitApp };
+        World.Current.IsLogEnabled = true;
         Stage.Shell.KeepScreenAwake(true);
         UIUtils.SetSkinWeight(SkinWeights);
         if (!DownLoadAB)

@@ -65,7 +65,7 @@ public class MotionTests : EngineTest
     public void Clips_move_from_the_rest_pose_hand_over_to_the_next_and_leave_nothing_behind()
     {
         var animator = Build("""
-            <Animator triggers="Hurt:Jump">
+            <Animator>
               <Node name="body" pos="1 2" scale="2"/>
               <Clip name="Jump" length="1" next="Idle"><Track path="body" property="y" keys="0:0 1:4" ease="Linear"/></Clip>
               <Clip name="Idle" length="1" loop="true"><Track path="body" property="scale" keys="0:1 1:3" ease="Linear"/></Clip>
@@ -73,7 +73,7 @@ public class MotionTests : EngineTest
             """).Get<Animator>()!;
         var body = animator.Node.Find("body")!;
 
-        animator.SetTrigger("Hurt");
+        animator.SetTrigger("Jump");
         Host.Step(15);
         Assert.Equal(4, body.LocalPosition.Y, 0.01f);
 

@@ -27,6 +27,8 @@ public class TemplateTests : EngineTest
     [InlineData("""<Slider name="part" fill="nowhere"/>""", "nowhere")]
     [InlineData("""<Node name="part"><Clip name="Hop" length="1"/></Node>""", "no animator")]
     [InlineData("""<Animator name="part"><Clip name="Hop" length="1"><Track property="x" keys="0:0 1"/></Clip></Animator>""", "Hop")]
+    [InlineData("""<Animator name="part"><Clip name="Hop" length="1"><Track property="x" keys=""/></Clip></Animator>""", "one key")]
+    [InlineData("""<Animator name="part"><Clip name="Hop" length="0" loop="true"/></Animator>""", "length")]
     public void A_mistake_is_reported_with_its_place(string part, string mistake)
     {
         var message = Assert.Throws<InvalidDataException>(() => Build($"""<Node name="Toy">{part}</Node>""")).Message;

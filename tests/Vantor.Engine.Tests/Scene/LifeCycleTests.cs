@@ -20,6 +20,27 @@ public class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_component_of_an_inactive_node_is_created_only_once_its_whole_tree_stands()
+    {
+        var witness = Build("""<Witness active="false"><Node/></Witness>""").Get<Witness>()!;
+
+        Assert.Equal(1, witness.ChildrenAtCreation);
+    }
+
+    [Fact]
+    public void A_script_that_destroys_its_node_as_it_is_hidden_keeps_no_sibling_live_and_ends_once()
+    {
+        var root = Build("""<Node><Witness leaves="true"/><Witness/><Witness leaves="true"/></Node>""");
+        var witnesses = root.GetBelow<Witness>().ToList();
+        witnesses[2].Node.Destroy();
+        root.IsActive = false;
+
+        Assert.Equal(
+            ["create enable disable destroy", "create enable disable", "create enable disable destroy"],
+            witnesses.Select(witness => string.Join(' ', witness.Heard)));
+    }
+
+    [Fact]
     public void A_stall_counts_as_a_short_frame_and_a_pause_as_none()
     {
         Host.World.Step(30);
@@ -32,8 +53,14 @@ public class LifeCycleTests : EngineTest
     sealed class Witness : Script
     {
         public List<string> Heard { get; } = [];
+        public bool Leaves { get; set; }
+        public int ChildrenAtCreation { get; private set; }
 
-        protected override void OnCreate() => Heard.Add("create");
+        protected override void OnCreate()
+        {
+            Heard.Add("create");
+            ChildrenAtCreation = Node.Children.Count;
+        }
 
         protected override void OnEnable() => Heard.Add("enable");
 
@@ -41,7 +68,12 @@ public class LifeCycleTests : EngineTest
 
         protected override void OnUpdate() => Heard.Add("update");
 
-        protected override void OnDisable() => Heard.Add("disable");
+        protected override void OnDisable()
+        {
+            Heard.Add("disable");
+            if (Leaves)
+                Node.Destroy();
+        }
 
         protected override void OnDestroy() => Heard.Add("destroy");
     }

@@ -31,17 +31,13 @@ public sealed partial class AssetCheck : ContentCheck
     }
 
     [Fact]
-    public void Every_template_is_found_by_its_name_and_can_be_made_and_played()
+    public void Every_template_is_found_by_its_name_and_can_be_made()
     {
         foreach (var name in Templates.Select(Path.GetFileName).Except(["Boot.prefab"]))
         {
             try
             {
-                var node = Stage.Assets.Instantiate(name!);
-                foreach (var animator in node.GetBelow<Animator>())
-                    foreach (var trigger in animator.Triggers)
-                        animator.SetTrigger(trigger.Split(':')[0]);
-                node.Destroy();
+                Stage.Assets.Instantiate(name!).Destroy();
                 Game.Host.ThrowIfFaulted();
             }
             catch (Exception error) when (error is InvalidDataException or InvalidOperationException)
