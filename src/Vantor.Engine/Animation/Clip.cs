@@ -9,7 +9,7 @@ sealed record Clip(string Name, float Length, bool Loop, string? Next, Track[] T
 {
     public static Clip Parse(XElement clip) => new(
         (string)clip.Attribute("name")!,
-        (float?)clip.Attribute("length") is > 0 and var length ? length.Value : throw new FormatException("Expected a length above 0."),
+        (float?)clip.Attribute("length") is > 0 and var length ? length : throw new FormatException("Expected a length above 0."),
         (bool?)clip.Attribute("loop") ?? false,
         (string?)clip.Attribute("next"),
         [.. clip.Elements().Select(Track.Parse)]);

@@ -34,5 +34,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color Fade(float factor) => this with { A = A * factor };
 
-    static Color FromBits(uint rgba) => new((rgba >> 24) / 255f, (rgba >> 16 & 0xff) / 255f, (rgba >> 8 & 0xff) / 255f, (rgba & 0xff) / 255f);
+    static Color FromBits(uint rgba) =>
+        new((rgba >> 24) / 255f, (rgba >> 16 & 0xff) / 255f, (rgba >> 8 & 0xff) / 255f, (rgba & 0xff) / 255f);
 }

@@ -73,7 +73,8 @@ public sealed class Input
     public void PostComposition(string text) => queue.Enqueue(new(Kind.Composition, Text: text));
 
     /// <summary>Where the second finger of a pinch is, or null once it is lifted.</summary>
-    public void PostSecondFinger(Vector2? position) => queue.Enqueue(new(Kind.SecondFinger, position ?? default, IsDown: position.HasValue));
+    public void PostSecondFinger(Vector2? position) =>
+        queue.Enqueue(new(Kind.SecondFinger, position ?? default, IsDown: position.HasValue));
 
     internal void BeginFrame()
     {

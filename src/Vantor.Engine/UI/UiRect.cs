@@ -52,7 +52,8 @@ public sealed class UiRect(string name, Node? parent = null) : Node(name, parent
         AnchoredPosition = low - (low + high) * Pivot;
     }
 
-    public Vector2 ScreenToLocal(Vector2 screen) => Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(screen, inverse) : default;
+    public Vector2 ScreenToLocal(Vector2 screen) =>
+        Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(screen, inverse) : default;
 
     /// <summary>This rectangle in the space of another on the same canvas.</summary>
     public Box BoundsIn(UiRect other) => new(other.ScreenToLocal(ScreenBounds.Min), other.ScreenToLocal(ScreenBounds.Max));

@@ -54,7 +54,8 @@ public class StartUpTests
         using var game = new TestGame();
         game.Boot(() => Main.DownLoadAB = true);
 
-        Assert.All(Stage.Assets.Manifest.Assets, asset => Assert.True(Stage.Assets.IsLoaded(asset.Key) || Stage.Assets.IsBundleLoaded(asset.Value)));
+        Assert.All(Stage.Assets.Manifest.Assets, asset =>
+            Assert.True(Stage.Assets.IsLoaded(asset.Key) || Stage.Assets.IsBundleLoaded(asset.Value)));
         Assert.False(game.IsShown("Loading"));
         Assert.Same(game.Screens.LogOnState, game.Top);
     }

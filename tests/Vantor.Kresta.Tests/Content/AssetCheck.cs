@@ -14,7 +14,8 @@ public sealed partial class AssetCheck : ContentCheck
         foreach (var file in Sources("content/tables", "*.json"))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            var fields = typeof(Main).Assembly.GetType($"Vantor.Kresta.{name}")!.GetFields().Where(field => !field.IsStatic).Select(field => field.Name);
+            var fields = typeof(Main).Assembly.GetType($"Vantor.Kresta.{name}")!.GetFields().Where(field => !field.IsStatic)
+                .Select(field => field.Name);
             var ids = new HashSet<int>();
             foreach (var row in JsonElement.Parse(File.ReadAllText(file)).GetProperty(name).EnumerateArray())
             {
@@ -54,7 +55,8 @@ public sealed partial class AssetCheck : ContentCheck
         var manifest = Stage.Assets.Manifest;
         var sources = Sources("content/templates", "*.xml").Select(XElement.Load).ToList();
         var baked = Templates.Append("Assets/Clips.clips").Select(path => XElement.Load(Path.Combine(Game.Host.DataFolder, path))).ToList();
-        var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes().Where(attribute => attribute.Name != "name").Select(each => each.Value)
+        var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes().Where(attribute => attribute.Name != "name")
+            .Select(each => each.Value)
             .Concat(Sources("content/tables", "*.json").Select(File.ReadAllText))
             .Concat(Sources("src", "*.cs").SelectMany(file => Literal().Matches(File.ReadAllText(file)).Select(match => match.Value)));
         var words = mentions.SelectMany(text => Word().Matches(text)).Select(match => match.Value).ToHashSet();
@@ -66,7 +68,8 @@ public sealed partial class AssetCheck : ContentCheck
         words.UnionWith([.. words.SelectMany(word => skins.Select(skin => $"{word}_{skin}"))]);
 
         var assets = manifest.Sprites.Keys.Select(name => ("sprite", name))
-            .Concat(Named("template", Sources("content/templates", "*.xml").Where(file => Directory.GetParent(file)!.Name is not ("styles" or "clips"))))
+            .Concat(Named("template", Sources("content/templates", "*.xml")
+                .Where(file => Directory.GetParent(file)!.Name is not ("styles" or "clips"))))
             .Concat(Named("sound", manifest.Assets.Keys.Where(path => path.EndsWith(".wav"))))
             .Concat(sources.Elements().Where(each => each.Parent!.Name.LocalName is "Clips" or "Styles")
                 .Select(each => (each.Name.LocalName, each.Attribute("name")!.Value)));
@@ -74,7 +77,8 @@ public sealed partial class AssetCheck : ContentCheck
             Note($"Nothing uses the {kind.ToLowerInvariant()} '{name}'");
         Report();
 
-        static IEnumerable<string> LookStages(string format) => Enumerable.Range(1, 10).Select(stage => format.Replace("{0}", $"{stage:00}"));
+        static IEnumerable<string> LookStages(string format) =>
+            Enumerable.Range(1, 10).Select(stage => format.Replace("{0}", $"{stage:00}"));
 
         static IEnumerable<(string, string)> Named(string kind, IEnumerable<string> files) =>
             files.Select(file => (kind, Path.GetFileNameWithoutExtension(file)));

@@ -16,9 +16,11 @@ public sealed class BattleTableCheck : ContentCheck
     public void Towers_have_three_levels_that_agree_with_the_catalogue()
     {
         var roster = TowerInfoConfigMgr.m_ins.List_Datas;
-        Each(roster, row => row.Id % 10 == 0 && IsSprite($"{row.Id}") && Towers[row.Id].NextID == row.Id + 1 && Towers[row.Id + 1].NextID == row.Id + 2);
+        Each(roster, row =>
+            row.Id % 10 == 0 && IsSprite($"{row.Id}") && Towers[row.Id].NextID == row.Id + 1 && Towers[row.Id + 1].NextID == row.Id + 2);
         Each(roster, row => row.Cost.Length == 2 && row.Cost.All(IsPair) && row.Cost[0].SequenceEqual(Towers[row.Id].PurcheasePrice[0]));
-        Whole(roster, rows => rows.CountBy(row => (row.TowerType, row.AttackMode)).Select(group => group.Value).SequenceEqual([3, 3, 3, 3]));
+        Whole(roster, rows => rows.CountBy(row => (row.TowerType, row.AttackMode))
+            .Select(group => group.Value).SequenceEqual([3, 3, 3, 3]));
         Each(roster, row => TowerAttributeConfigMgr.m_ins.Dic_Datas[row.Id] is var card && Towers[row.Id] is var tower &&
             (row.TowerType == 1 ? card.Physics : card.Magic) == tower.Attack && card.ATKDistance == tower.AttackDis);
         Each(TowerAttributeConfigMgr.m_ins.List_Datas, row => Math.Abs(row.ATKSpeed - 1 / Towers[row.Id].Attack_SP) <= 0.051f);
@@ -72,7 +74,8 @@ public sealed class BattleTableCheck : ContentCheck
         }
         Each(HookMonsterConfigMgr.m_ins.List_Datas, row => MonsterConfigMgr.m_ins.Dic_Datas.ContainsKey(row.Monster));
         // Only then does a boss have the defences that its panel shows.
-        Whole(IniGameDataConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: ConstData.IniGameConfigInex1, BIncreatePercent: 100, AtriUpWaveNum: <= 1 }]);
+        Whole(IniGameDataConfigMgr.m_ins.List_Datas, rows =>
+            rows is [{ Id: ConstData.IniGameConfigInex1, BIncreatePercent: 100, AtriUpWaveNum: <= 1 }]);
         Report();
     }
 
@@ -84,8 +87,11 @@ public sealed class BattleTableCheck : ContentCheck
         Each(shots, row => Plays.ContainsKey(row.Fx) && row is { BulletTrail: >= 0 and <= 3, Buttle_Num: >= 1 and <= 5 });
         Each(Effects.Values, row => row.Fx == 0 || Plays.ContainsKey(row.Fx));
         Each(Effects.Values, row => IdsIn(row.Oparams, ConstData.Key_SettingID).All(id =>
-            row.Type is ConstData.TYPE_EFFECT_DAMAGEICEBLADE or ConstData.TYPE_EFFECT_RANGEBUFFER ? Effects.ContainsKey(id) : Buffers.ContainsKey(id)));
-        Each(Effects.Values, row => IdsIn(row.Oparams, ConstData.Key_SkID).Concat(IdsIn(row.Oparams, ConstData.Key_SkIDs)).All(Effects.ContainsKey));
+            row.Type is ConstData.TYPE_EFFECT_DAMAGEICEBLADE or ConstData.TYPE_EFFECT_RANGEBUFFER
+                ? Effects.ContainsKey(id)
+                : Buffers.ContainsKey(id)));
+        Each(Effects.Values, row => IdsIn(row.Oparams, ConstData.Key_SkID)
+            .Concat(IdsIn(row.Oparams, ConstData.Key_SkIDs)).All(Effects.ContainsKey));
         Each(Effects.Values, row => IdsIn(row.Oparams, ConstData.Key_FX).All(FXConfigMgr.m_ins.Dic_Datas.ContainsKey));
         Each(Buffers.Values, row => IsClass<BufferBase>(row.Class) && ConstData.DirBufferMapping.ContainsKey(row.Type));
         Each(Buffers.Values, row => row.Fx == 0 || Plays.ContainsKey(row.Fx));
@@ -104,5 +110,6 @@ public sealed class BattleTableCheck : ContentCheck
             parameters.TryGetProperty(key, out var value) ? value.ToString().Split(',').Select(int.Parse) : [];
     }
 
-    static bool AreComponents(int[] types) => types.All(type => Enum.IsDefined((ComponentType)type) && type != (int)ComponentType.ATTACKEFFECT);
+    static bool AreComponents(int[] types) =>
+        types.All(type => Enum.IsDefined((ComponentType)type) && type != (int)ComponentType.ATTACKEFFECT);
 }

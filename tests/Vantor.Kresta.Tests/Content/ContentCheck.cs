@@ -22,9 +22,11 @@ public abstract class ContentCheck : IDisposable
     protected static bool IsTemplate(string name) => Stage.Assets.Load<Template>(name) is not null;
 
     /// <summary>Whether the code can ask for this sprite by name.</summary>
-    protected static bool IsSprite(string name, string atlas = UIUtils.Path) => Stage.Assets.Load<SpriteAtlas>(atlas)!.Find(name) is not null;
+    protected static bool IsSprite(string name, string atlas = UIUtils.Path) =>
+        Stage.Assets.Load<SpriteAtlas>(atlas)!.Find(name) is not null;
 
-    protected static bool IsClass<T>(string name) => typeof(Main).Assembly.GetTypes().Any(type => type.Name == name && type.IsAssignableTo(typeof(T)));
+    protected static bool IsClass<T>(string name) =>
+        typeof(Main).Assembly.GetTypes().Any(type => type.Name == name && type.IsAssignableTo(typeof(T)));
 
     protected static bool IsPair(int[] pair) => pair is [var id, >= 0] && ResConfigMgr.m_ins.Dic_Datas.ContainsKey(id);
 

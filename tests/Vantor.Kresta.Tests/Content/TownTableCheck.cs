@@ -13,7 +13,8 @@ public sealed class TownTableCheck : ContentCheck
         Whole(SoundConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).Order().SequenceEqual(ids.Order()));
         Each(SoundConfigMgr.m_ins.List_Datas, row => Stage.Assets.Load<AudioClip>(row.SoundName) is not null);
 
-        Whole(MultilingualConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: MultilingualConfig.Licence }, { Id: MultilingualConfig.Privacy }]);
+        Whole(MultilingualConfigMgr.m_ins.List_Datas, rows =>
+            rows is [{ Id: MultilingualConfig.Licence }, { Id: MultilingualConfig.Privacy }]);
         Whole(RandomNameConfigMgr.m_ins.List_Datas, rows => rows.DistinctBy(row => row.Name).Count() == rows.Count && rows.Count >= 600);
         Report();
     }
@@ -25,7 +26,8 @@ public sealed class TownTableCheck : ContentCheck
         Each(ResConfigMgr.m_ins.List_Datas, row => IsSprite(row.Icon));
         Whole(BuildingConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<BuildingType>()));
         Each(BuildingConfigMgr.m_ins.List_Datas, row => IsSprite(row.Icon));
-        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, row => HasTenLooks(row.Icon) && IsWoodThenStone(row.UpgradeCost) && row.IncreaseCost > 0);
+        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, row =>
+            HasTenLooks(row.Icon) && IsWoodThenStone(row.UpgradeCost) && row.IncreaseCost > 0);
         Each(MaterialFactoryConfigMgr.m_ins.List_Datas, row => HasTenLooks(row.Icon) && IsWoodThenStone(row.UpgradeCost));
         Each(StorehouseConfigMgr.m_ins.List_Datas, row => IsPair(row.UnlockCost));
         Whole(StorehouseConfigMgr.m_ins.List_Datas, rows => rows.Where(row => row.Unlocked == 0).Select(row => (BuildingType)row.Id)
@@ -45,11 +47,13 @@ public sealed class TownTableCheck : ContentCheck
         var routes = CoordinateConfigMgr.m_ins.List_Datas;
         Each(routes, row => routes.Count(other => other.RouteID == row.RouteID) == 1);
         Each(routes, row => row.MoveSpeed.Length == 2 && row.Route.Length > 0 && row.Route.All(point => point.Length == 2));
-        Each(NPCConfigMgr.m_ins.List_Datas, row => row.NextRouteID is [0] || row.NextRouteID.All(id => routes.Exists(route => route.RouteID == id)));
+        Each(NPCConfigMgr.m_ins.List_Datas, row =>
+            row.NextRouteID is [0] || row.NextRouteID.All(id => routes.Exists(route => route.RouteID == id)));
         Each(NPCConfigMgr.m_ins.List_Datas, row => row.FitNPCType.All(number => SkinsOf($"NPCBehaviour{number}.prefab") >= row.Skin));
         Report();
 
-        static int SkinsOf(string template) => IsTemplate(template) ? Stage.Assets.Instantiate(template).GetBelow<Figure>().Single().Skins.Length : -1;
+        static int SkinsOf(string template) =>
+            IsTemplate(template) ? Stage.Assets.Instantiate(template).GetBelow<Figure>().Single().Skins.Length : -1;
     }
 
     [Fact]
