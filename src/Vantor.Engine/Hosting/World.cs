@@ -119,7 +119,7 @@ public sealed class World : IDisposable
     void Notify(Action<Script> notice)
     {
         Scene.Step(notice);
-        Preferences.Flush();
+        Preferences.Flush(retry: true);
     }
 
     static class Slot<T>

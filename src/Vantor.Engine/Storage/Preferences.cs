@@ -50,9 +50,10 @@ public sealed class Preferences(string folder, Action<string> tell)
     }
 
     /// <summary>Writes what has changed. The engine does so after every frame and notification.</summary>
-    public void Flush()
+    /// <param name="retry">Also what an earlier write failed to store. Not for every frame: the disk may stay full.</param>
+    public void Flush(bool retry = false)
     {
-        if (!isChanged || isOffLimits)
+        if (!(isChanged || retry && isFailing) || isOffLimits)
             return;
         isChanged = false;
         if (Write(file) is { } cause)
@@ -68,15 +69,15 @@ public sealed class Preferences(string folder, Action<string> tell)
 
     Dictionary<string, string> Load()
     {
-        if (!File.Exists(file))
+        // A backup alone is a lost save, as after a kill just as the damaged file was set aside. A new game would write over it.
+        if (!File.Exists(file) && !File.Exists(backup))
             return [];
         if (Read(file) is { } stored && IsSound(stored))
             return stored;
 
-        var aside = SetAside(file);
+        var aside = File.Exists(file) ? SetAside(file) : $"找不到文件 / The file is missing:\n{file}";
         if (Read(backup) is { } copy && IsSound(copy))
         {
-            // Put back before the message: a process killed while it shows must not come back to no file at all.
             (values, isChanged) = (copy, true);
             Flush();
             tell($"存档已损坏，已恢复到上一份完好的备份。\nThe save was damaged; the last good copy has been loaded.\n\n{aside}");

@@ -28,6 +28,30 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_file_is_restored_from_the_backup()
+    {
+        Save(Open(), "1");
+        File.Delete(MainFile);
+
+        Assert.Equal("1", Open().Get("gold"));
+        Assert.Contains("missing", Assert.Single(told));
+    }
+
+    [Fact]
+    public void A_failed_write_is_tried_again_at_quit()
+    {
+        using var host = new HeadlessHost();
+        host.Start();
+        var file = Path.Combine(Stage.Files.UserFolder, Preferences.FileName);
+        var obstacle = Directory.CreateDirectory(file + ".tmp");
+        Save(Stage.Preferences, "1");
+        obstacle.Delete();
+        host.World.Shutdown();
+
+        Assert.Equal("""{"gold":"1"}""", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void Without_a_good_copy_the_game_starts_afresh_and_no_damaged_file_is_lost()
     {
         File.WriteAllText(MainFile, "first");
