@@ -102,14 +102,25 @@ public sealed class WalkerTests : IDisposable
         CoordinateConfigMgr.Install(Route(1, [1, 0]), Route(2, [0, 0]));
         NPCConfigMgr.Install(new NPCConfig
         {
-            Id = 1, FitNPCType = [1], Skin = 2, StandbyTime = new float[standbyNumbers], Repeat = repeat, NextRouteID = routes,
+            Id = 1,
+            FitNPCType = [1],
+            Skin = 2,
+            StandbyTime = new float[standbyNumbers],
+            Repeat = repeat,
+            NextRouteID = routes,
         });
         Town.InitData();
         return Town.NPCBehavious.Single();
 
         CoordinateConfig Route(int number, float[] to) => new()
         {
-            Id = 100 + number, RouteID = number, AnimState = 1, WaitAnim = 3, MoveSpeed = [0, 0], EndStandbyTime = [1, 1], Route = [to],
+            Id = 100 + number,
+            RouteID = number,
+            AnimState = 1,
+            WaitAnim = 3,
+            MoveSpeed = [0, 0],
+            EndStandbyTime = [1, 1],
+            Route = [to],
             EndNextState = (int)end,
         };
     }
