@@ -87,13 +87,13 @@ public sealed partial class GuideState
     {
         var title = Workshop.GetUnLockTowerRect().AnchoredPosition;
         controllerLogic.Explain("炼金工坊可以解锁各种防御塔,魔法伤害的塔对物理怪伤害更高", at: title + new Vector2(60, 60));
-        Tell(subject: Box.Around(new(0, 76), new(650, 930)));
+        Tell(subject: Box.Around(new(0, 44), new(650, 866)));
     }
 
     void ObtainSkillPoint()
     {
         controllerLogic.Explain("提升城堡等级可获得更多技能点", at: new(0, 400), Mirrored, background: new(-183, 0));
-        Tell(subject: Box.Around(new(-176, 456), new(272, 160)));
+        Tell(subject: Box.Around(new(-176, 414), new(272, 116)));
     }
 
     void SwitchTowerPages()
