@@ -116,7 +116,9 @@ public sealed partial class RandomPlayer
         Host.Press(from);
         Host.MoveTo(Vector2.Lerp(from, to, 0.5f));
         Host.MoveTo(to);
-        if (OneIn(3))
+        if (IsOnField && IsBossCalled && OneIn(3))
+            WaitForResult();
+        else if (OneIn(3))
             Wait();
     }
 
@@ -161,6 +163,13 @@ public sealed partial class RandomPlayer
         var seconds = IsVideoPlaying ? 6 : OneIn(300) ? 200 : OneIn(15) ? dice.Next(5, 30) : OneIn(5) ? 3 : 0.7f;
         Input("wait", $"{seconds} s");
         Host.Wait(seconds);
+    }
+
+    void WaitForResult()
+    {
+        Input("wait for the boss's result");
+        for (var seconds = 0; seconds < 90 && !Home.BattleLogic.IsPaused; seconds++)
+            Host.Wait(1);
     }
 
     void Stall()
@@ -237,7 +246,9 @@ public sealed partial class RandomPlayer
     {
         Input(move, Describe(point));
         Lift();
+        var towers = HasBattle ? Placement.MapTowerInf.Count : int.MaxValue;
         Host.Click(point);
+        Require(!HasBattle || Placement.MapTowerInf.Count <= towers, "A click has bought a tower.");
     }
 
     void Drag(string move, Vector2 from, Vector2 to)

@@ -13,6 +13,9 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
     /// <summary>Where the pointer went down, if that was on the grid and not on a button or a panel.</summary>
     Vector2? pressedAt;
 
+    /// <summary>The last frame in which the held tower was known to be under the pointer.</summary>
+    long heldFrame;
+
     public enum State { Idle, SalePanelShown }
 
     public Camera Camera { get; set; } = null!;
@@ -44,12 +47,12 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
     public void MoveTower()
     {
         var touches = Stage.Input.Touches;
-        if (touches.Count == 0)
-        {
-            // The lift went to a screen that opened above the battle.
+        // The lift went to a popup that stopped the battle, and the click that closes the popup must not stand in for it.
+        if (touches.Count == 0 || Stage.Clock.Frame > heldFrame + 1)
             CancelTower();
+        heldFrame = Stage.Clock.Frame;
+        if (touches.Count == 0)
             return;
-        }
         var (screen, phase, _) = touches[0];
         if (Stage.Physics.Raycast(Camera.ScreenToRay(screen)) is null)
             return;
@@ -94,7 +97,7 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
     public void SetOperateBuilding(BaseTower tower, bool neddad)
     {
         CancelTower();
-        OperateBuilding = tower;
+        (OperateBuilding, heldFrame) = (tower, Stage.Clock.Frame);
         if (neddad)
             tower.GameObj!.Position = tower.Position = Map.GetNpcPos(Map.WorldPos2Map(tower.Position));
         if (SubState == State.SalePanelShown)

@@ -201,6 +201,22 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void A_tower_in_hand_when_the_boss_fight_ends_is_not_bought_by_the_click_on_the_result()
+    {
+        using var game = OnQuietField();
+        game.CallBoss();
+        game.Host.Press(game.Point("Trans/Tower"));
+        game.Host.MoveTo(game.Cell(1, 1));
+        game.WaitUntil(() => game.IsShown("BattleFail"), seconds: 120);
+        game.Host.Release();
+        game.Wait(0.5f);
+
+        game.Click("Settlement/btnDefine");
+        Assert.Empty(game.TowerCells);
+        Assert.Null(GameObjManager.getInstance.GetObj(GameObjType.Tower));
+    }
+
+    [Fact]
     public void The_protection_runs_out_and_a_lost_wave_is_told_for_three_seconds()
     {
         using var game = OnQuietField(protection: 5);
