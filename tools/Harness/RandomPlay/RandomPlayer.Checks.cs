@@ -122,6 +122,8 @@ public sealed partial class RandomPlayer
         Require(Placement.OperateBuilding is null, "A tower is stuck to the pointer.");
         Require(objects.CopyObjList(GameObjType.Tower).Count == Towers.Count(), "A tower stands outside the layout.");
 
+        // The field is cleared in the frame after the announcement.
+        Host.Step(waves.IsBossAnnounced ? 1 : 0);
         var monsters = objects.CopyObjList(GameObjType.Monster).Cast<BaseMonster>().ToList();
         Require(monsters.TrueForAll(monster => float.IsFinite(monster.Position.Length())), "A monster has lost its way.");
         Require(monsters.Count <= waves.MonsterGroup.GetMonsterRepeat(), "Two waves run at once.");
