@@ -13,7 +13,7 @@ static class SaveCheck
     {
         try
         {
-            return !stored.TryGetValue(UserDataManager.DataKey, out var json) || IsSound(GameJson.Read<UserGameData>(json));
+            return stored.TryGetValue(UserDataManager.DataKey, out var json) && IsSound(GameJson.Read<UserGameData>(json));
         }
         catch (JsonException)
         {

@@ -142,6 +142,21 @@ public class UserDataTests
     }
 
     [Fact]
+    public void A_file_without_the_record_does_not_start_a_new_game_over_the_copy()
+    {
+        using var world = BareWorld.WithTables();
+        Record.CastleData.Level = 7;
+        Player.SaveData();
+        Stage.Preferences.Flush();
+        File.WriteAllText(Path.Combine(world.Host.UserFolder, Preferences.FileName), "{}");
+
+        world.Restart();
+
+        Assert.Equal(7, Record.CastleData.Level);
+        Assert.Contains("last good copy", Assert.Single(world.Host.Messages));
+    }
+
+    [Fact]
     public void Optional_records_may_be_absent()
     {
         using var world = BareWorld.WithTables();
