@@ -20,6 +20,11 @@ public sealed class Launch : Script
     public const string AppMainLogic = "Vantor.Kresta.Main";
     const string BuiltInLogic = "Vantor.Kresta";
 
+    /// <summary>The most play that a crash or a power cut can take, for a player who never leaves the window.</summary>
+    const double SaveSeconds = 5 * 60;
+
+    double playedSinceSave;
+
     public AssetLoadMethod CodeLoadMethod { get; set; } = AssetLoadMethod.StreamingAsset;
 
     public static Launch? Instanced => Hooks.Launch;
@@ -44,7 +49,11 @@ public sealed class Launch : Script
             StartLogic(Assembly.Load(BuiltInLogic), isHotfix: false);
     }
 
-    protected override void OnUpdate() => Hooks.OnUpdate?.Invoke();
+    protected override void OnUpdate()
+    {
+        Hooks.OnUpdate?.Invoke();
+        SaveEveryFewMinutes();
+    }
 
     protected override void OnLateUpdate() => Hooks.OnLateUpdate?.Invoke();
 
@@ -65,6 +74,15 @@ public sealed class Launch : Script
     {
         if (isLeaving && Hooks.OnUpdate is not null)
             SaveData();
+    }
+
+    /// <summary>Counts the game's own time, so that neither a stall nor a change of the wall clock is taken for play.</summary>
+    void SaveEveryFewMinutes()
+    {
+        if (Hooks.OnUpdate is null || (playedSinceSave += Stage.Clock.DeltaTime) < SaveSeconds)
+            return;
+        playedSinceSave -= SaveSeconds;
+        SaveData();
     }
 
     void OnModuleLoaded() => StartLogic(HotUpdateLoader.Module!, isHotfix: true);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vantor.Kresta.Tests;
 
 public class StartUpTests
@@ -17,6 +19,29 @@ public class StartUpTests
         game.Boot();
 
         Assert.False(game.IsShown("BtnAgree"));
+    }
+
+    [Fact]
+    public void Five_minutes_of_play_save_as_a_focus_loss_does()
+    {
+        using var game = TestGame.AfterGuide();
+        var file = Path.Combine(game.Host.UserFolder, Preferences.FileName);
+        var clock = game.Host.World.Clock;
+        // Away is not playing.
+        game.Host.UtcNow += TimeSpan.FromHours(2);
+        game.Wait(290);
+        Assert.True(UIUtils.GetTotalSeconds() - long.Parse(Stored().BaseUserInfo.OfflineTime) > 2 * 3600);
+
+        game.WaitUntil(() => Stored().BaseUserInfo.OfflineTime == UIUtils.GetTimeStamp(), seconds: 15);
+        Assert.InRange(clock.Time, 300, 302);
+        Assert.Equal(ProductionManager.getInstance.WoodProduceTime, Stored().WoodData.WoodProduceTime);
+        var saved = File.ReadAllText(file);
+        game.Host.World.SetFocus(false);
+
+        Assert.Equal(saved, File.ReadAllText(file));
+
+        UserGameData Stored() =>
+            GameJson.Read<UserGameData>(JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))![UserDataManager.DataKey]);
     }
 
     [Theory]

@@ -22,6 +22,20 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Music_switched_off_at_the_start_plays_the_towns_tune_when_switched_on()
+    {
+        using var game = TestGame.AfterGuide();
+        game.Record.SoundData.BGMState = 1;
+        game.Restart();
+        game.Click("btnSet");
+
+        game.Host.Sounds.Clear();
+        game.Click("btnBGM");
+
+        Assert.Equal(["town", "click"], game.Host.Sounds);
+    }
+
+    [Fact]
     public void The_name_is_redrawn_the_id_copied_and_each_popup_opens_and_closes()
     {
         using var game = TestGame.AfterGuide();

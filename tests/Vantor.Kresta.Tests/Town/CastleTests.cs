@@ -45,6 +45,21 @@ public sealed class CastleTests : IDisposable
         static Color CostColor(int i) => Stage.Scene.Find($"Castle/btnBuildingUpgrade/txtCost{i}")!.Get<Text>()!.Color;
     }
 
+    [Theory]
+    [InlineData(138, 88, true)]
+    [InlineData(138, 87, false)]
+    public void Closing_the_bubble_leaves_the_upgrade_shown_while_it_can_be_paid(int wood, int rock, bool isAffordable)
+    {
+        Arrange(level: 3, wood, rock);
+        Assert.Equal(isAffordable, game.IsShown("Castle/btnBuildingUpgrade"));
+
+        game.Click("Castle/btnClick");
+        Assert.True(game.IsShown("Castle/btnBuildingUpgrade"));
+        game.Click("Market/btnClick");
+
+        Assert.Equal((false, isAffordable), (game.IsShown("btnBoss"), game.IsShown("Castle/btnBuildingUpgrade")));
+    }
+
     [Fact]
     public void The_top_level_has_the_last_look_and_no_upgrade()
     {

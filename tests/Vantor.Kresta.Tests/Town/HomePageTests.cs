@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vantor.Kresta.Tests.Town.TownPlay;
 
 namespace Vantor.Kresta.Tests.Town;
@@ -79,6 +80,21 @@ public class HomePageTests
         game.EnterTown();
 
         Assert.IsType<HomePageState>(game.Top);
+    }
+
+    [Theory]
+    [InlineData("Europe/Berlin", "2026-10-25 00:20")]
+    [InlineData("America/New_York", "2026-11-01 05:30")]
+    public void An_absence_from_the_hour_that_comes_twice_is_counted_in_full(string zone, string utc)
+    {
+        using var game = TestGame.AfterGuide();
+        game.Host.TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone);
+        game.Host.UtcNow = DateTime.SpecifyKind(DateTime.Parse(utc, CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        Assert.True(game.Host.TimeZone.IsAmbiguousTime(game.Host.World.Clock.LocalNow));
+
+        game.Restart(away: TimeSpan.FromMinutes(90));
+
+        Assert.Equal("离线收益时间:90分钟", game.Text("txtOfflineTime"));
     }
 
     [Fact]

@@ -12,6 +12,10 @@ public sealed class SoundManager : SingletonX<SoundManager>
     Dictionary<int, SoundConfig> dicSound = null!;
     SoundData SoundData = null!;
     BGSoundType bgSound;
+
+    /// <summary>The tune of the view that is shown, also while the music is off.</summary>
+    BGSoundType wantedTune;
+
     bool isInit;
 
     /// <summary>The music's voice.</summary>
@@ -57,13 +61,20 @@ public sealed class SoundManager : SingletonX<SoundManager>
 
     void PlayGameBG(BGSoundType tune)
     {
+        wantedTune = tune;
         if (IsMusicMuted)
             BGAudio.Volume = 0;
-        else if (tune != bgSound)
-        {
-            bgSound = tune;
-            Play(BGAudio, (int)tune);
-        }
+        else
+            PlayWantedTune();
+    }
+
+    /// <summary>A tune that is playing already goes on.</summary>
+    void PlayWantedTune()
+    {
+        if (wantedTune == bgSound)
+            return;
+        bgSound = wantedTune;
+        Play(BGAudio, (int)bgSound);
     }
 
     void PlayBGM(int id)
@@ -78,6 +89,8 @@ public sealed class SoundManager : SingletonX<SoundManager>
     {
         var (source, isMuted) = changed == SoundType.BGM ? (BGAudio, IsMusicMuted) : (BGMAudio, AreEffectsMuted);
         source.Volume = isMuted ? 0 : 1;
+        if (changed == SoundType.BGM && !isMuted)
+            PlayWantedTune();
     }
 
     void Play(AudioSource source, int id)

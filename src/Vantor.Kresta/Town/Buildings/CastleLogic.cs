@@ -33,12 +33,15 @@ public sealed class CastleLogic : BaseHomeBuilding
         BtnBubbleState(isShow);
     }
 
-    /// <summary>The open bubble shows the upgrade even when it cannot be paid for.</summary>
+    /// <summary>The open bubble shows the upgrade even when it cannot be paid for; the closed one, while it can.</summary>
     public override void BtnBubbleState(bool isShow)
     {
         btnBoss.SetShown(isShow);
-        btnBuildingUpgrade.JudgeUpgradeCostIsEnough();
-        btnBuildingUpgrade.SetShown(isShow && JudgeIsCanUpgrade);
+        var isEnough = btnBuildingUpgrade.JudgeUpgradeCostIsEnough();
+        var show = JudgeIsCanUpgrade && (isShow || isEnough);
+        // Closing leaves a button that stays as it is, without popping it in again.
+        if (isShow || show != btnBuildingUpgrade.IsShown)
+            btnBuildingUpgrade.SetShown(show);
     }
 
     void UpdateValue()

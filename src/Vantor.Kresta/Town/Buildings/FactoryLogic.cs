@@ -76,7 +76,8 @@ public abstract class FactoryLogic : BaseHomeBuilding
     void GainChanged()
     {
         var stock = data.StorageValue;
-        (data.State, data.StorageValue) = (0, 0);
+        // The next batch is a full period away, whatever count a save since the last batch has left in the record.
+        (data.State, data.StorageValue, data.ProduceTime) = (0, 0, 0);
         // The wallet has the upgrade buttons checked.
         GameEvents.ChangeRes((int)material.Resource, stock);
         material.StockChanged.Send();

@@ -56,8 +56,9 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         GameEventID.G_InHome.Send(true);
         GameEventID.U_Town.Send(true);
 
-        // Measured now, because a save before the check would stamp the absence away.
-        var minutesAway = UIUtils.GetCurrentDifferMinutes(UIUtils.GetTime(Player.BaseUserInfo.OfflineTime));
+        // Measured now, because a save before the check would stamp the absence away, and between instants: a local time may
+        // come twice in the autumn.
+        var minutesAway = UIUtils.GetCurrentDifferMinutes(UIUtils.GetUtcTime(Player.BaseUserInfo.OfflineTime));
         waits.After(StartUpCheckDelay, () => CheckOffline(minutesAway));
         waits.After(MerchantDelay, () => GameEventID.G_ShowAds.Send(AdsType.Merchant));
         GameEventID.G_ShowAds.Send(AdsType.DroppedBox);

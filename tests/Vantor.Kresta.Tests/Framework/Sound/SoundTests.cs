@@ -29,4 +29,27 @@ public class SoundTests
         Assert.Equal((0, 1), (sound.BGAudio.Volume, sound.BGMAudio.Volume));
         Assert.Equal(["town", "click", "battlefield"], world.Host.Sounds);
     }
+
+    [Fact]
+    public void Music_switched_on_starts_the_tune_last_asked_for()
+    {
+        using var world = BareWorld.WithTables();
+        Stage.Assets.AddSearchPath("Assets/Prefab/AudioClip");
+        var (sound, switches) = (SoundManager.getInstance, UserDataManager.getInstance.userGameData.SoundData);
+        sound.InitData();
+        BGSoundType.Town.Play();
+
+        switches.BGMState = 1;
+        GameEventID.G_UpdateSoundState.Send(SoundType.BGM);
+        BGSoundType.Battlefield.Play();
+        switches.BGMState = 0;
+        GameEventID.G_UpdateSoundState.Send(SoundType.BGM);
+        switches.BGMState = 1;
+        GameEventID.G_UpdateSoundState.Send(SoundType.BGM);
+        switches.BGMState = 0;
+        GameEventID.G_UpdateSoundState.Send(SoundType.BGM);
+
+        Assert.Equal(["town", "battlefield"], world.Host.Sounds);
+        Assert.Equal(1, sound.BGAudio.Volume);
+    }
 }
