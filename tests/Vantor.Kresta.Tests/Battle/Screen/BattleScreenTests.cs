@@ -164,7 +164,8 @@ public sealed class BattleScreenTests
             game.Upgrade(column, 7);
         }
         game.CallBoss();
-        Assert.True(game.IsShown("BossInf"));
+        Assert.True(game.IsShown("BossInf/HP"));
+        Assert.Equal(1, game.Find("BossInf/HP").Get<Slider>()!.Value);
         game.WaitUntil(() => game.IsShown("BossInf/HP") && game.Find("BossInf/HP").Get<Slider>()!.Value < 0.9f);
         var boss = MonsterConfigMgr.m_ins.Dic_Datas[GameObjManager.getInstance.GetObj(GameObjType.Monster)!.TableID];
 
