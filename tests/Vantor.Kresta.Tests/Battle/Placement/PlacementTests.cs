@@ -89,6 +89,18 @@ public class PlacementTests
     }
 
     [Fact]
+    public void The_item_for_trying_out_the_field_asks_for_a_tower_that_the_table_has()
+    {
+        using var battle = new TestBattle { Gold = 1000 };
+        var item = new UiRect("Item", battle.UI) { LocalPosition = battle.Screen(3, -2).WithZ(), Size = new(50) };
+        (_, _) = (item.Add<Image>(), item.Add<DragerItem>());
+
+        battle.Host.Drag(battle.Screen(3, -2), battle.Screen(2, 5));
+
+        Assert.Equal([(2, 5, DragerItem.ID)], battle.Layout);
+    }
+
+    [Fact]
     public void A_pointer_whose_ray_hits_nothing_does_nothing()
     {
         using var battle = new TestBattle();
