@@ -11,6 +11,9 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
 
     public override int GetBossIndex => BossIndex;
     public int DeadCount => dead.Count;
+
+    /// <summary>What this wave's escapes have taken from the wallet, by resource.</summary>
+    public Dictionary<int, float> Losses { get; } = [];
     public int KillCount { get; private set; }
     public bool IsWaveStart { get; private set; }
 
@@ -24,6 +27,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
     {
         (IsWaveStart, IsBossAnnounced, KillCount) = (true, false, 0);
         dead.Clear();
+        Losses.Clear();
         base.NextWave();
     }
 
@@ -55,6 +59,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
     protected override void Begin()
     {
         IsWaveStart = IsBossAnnounced = IsWaitingForGuide = false;
+        Losses.Clear();
         BossIndex = UserDataManager.getInstance.BaseUserInfo.KillBossCount;
         GameEventID.GL_ROUNDBOSS.Send(BossIndex);
         Subscriptions
@@ -103,7 +108,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
         }
         DelayNextWave();
         if (GamePlayUtils.IsOverProtectTime() && DeadCount != KillCount)
-            GameEventID.GL_NORMALFAIL.Send(new LostWave(last.TableID, DeadCount - KillCount));
+            GameEventID.GL_NORMALFAIL.Send(new LostWave(last.TableID, DeadCount - KillCount, new Dictionary<int, float>(Losses)));
     }
 
     void PlayGainEffect()

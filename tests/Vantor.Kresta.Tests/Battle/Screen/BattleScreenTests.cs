@@ -225,18 +225,30 @@ public sealed class BattleScreenTests
         game.Wait(6);
         Assert.False(game.IsShown("ProtectTime"));
 
-        var monster = MonsterConfigMgr.m_ins.List_Datas[0];
-        monster.Damage = [[ConstData.GoldID, 5]];
-        GameEvents.ChangeRes(ConstData.GoldID, 2000 - Gold);
+        var lost = new LostWave(MonsterConfigMgr.m_ins.List_Datas[0].Id, Escaped: 3, new Dictionary<int, float> { [ConstData.GoldID] = 300 });
         for (var wave = 0; wave < 2; wave++)
         {
-            GameEventID.GL_NORMALFAIL.Send(new LostWave(monster.Id, Escaped: 3));
+            GameEventID.GL_NORMALFAIL.Send(lost);
             game.Wait(2);
         }
         Assert.True(game.IsShown("BattleNormalFail"));
         Assert.Equal(("300", "0"), (game.Text("Coin/Text"), game.Text("Stone/Text")));
         game.Wait(1.2f);
         Assert.False(game.IsShown("BattleNormalFail"));
+    }
+
+    [Fact]
+    public void A_lost_wave_tells_what_its_escapes_took_and_no_more()
+    {
+        using var game = OnQuietField(protection: -1);
+        GameEvents.ChangeRes(ConstData.RockID, -GameResManager.getInstance.GetResValue(ConstData.RockID));
+        var gold = Gold;
+
+        GameEventID.GL_CONTINUEGAME.Send();
+        game.WaitUntil(() => game.IsShown("BattleNormalFail"), seconds: 120);
+
+        Assert.True(gold > Gold);
+        Assert.Equal(($"{gold - Gold}", "0"), (game.Text("Coin/Text"), game.Text("Stone/Text")));
     }
 
     [Fact]
