@@ -33,10 +33,10 @@ public sealed class CastleLogic : BaseHomeBuilding
         BtnBubbleState(isShow);
     }
 
-    /// <summary>The open bubble shows the upgrade even when it cannot be paid for.</summary>
+    /// <summary>The open bubble shows the upgrade even when it cannot be paid for, and no call while a boss walks.</summary>
     public override void BtnBubbleState(bool isShow)
     {
-        btnBoss.SetShown(isShow);
+        btnBoss.SetShown(isShow && !GamePlayUtils.IsBossFight());
         btnBuildingUpgrade.JudgeUpgradeCostIsEnough();
         btnBuildingUpgrade.SetShown(isShow && JudgeIsCanUpgrade);
     }

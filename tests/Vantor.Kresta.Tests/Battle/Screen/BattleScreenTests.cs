@@ -276,6 +276,32 @@ public sealed class BattleScreenTests
         Assert.IsType<ReadADRewardState>(game.Top);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_boss_is_called_while_one_walks_and_the_call_comes_back_when_it_is_gone(bool restarts)
+    {
+        using var game = OnQuietField();
+        game.CallBoss();
+        game.WaitUntil(() => GameObjManager.getInstance.GetObj(GameObjType.Monster) is BaseMonster { IsBoss: true });
+        game.SlideToTown();
+        game.Click("Castle/btnClick");
+        Assert.False(game.IsShown("Castle/btnBoss"));
+
+        if (restarts)
+            game.Restart();
+        else
+        {
+            game.WaitUntil(() => game.IsShown("BattleFail"), seconds: 120);
+            game.Click("Settlement/btnDefine");
+        }
+        Assert.DoesNotContain(Monsters(), monster => monster.IsBoss);
+        game.Click("Castle/btnClick");
+        Assert.True(game.IsShown("Castle/btnBoss"));
+    }
+
+    static IEnumerable<BaseMonster> Monsters() => GameObjManager.getInstance.CopyObjList(GameObjType.Monster).Cast<BaseMonster>();
+
     static DefensiveTownerConfig Row(int id) => DefensiveTownerConfigMgr.m_ins.Dic_Datas[id];
 
     /// <summary>A rich player on the battlefield, with the running wave called off so that no drop or escape touches the wallet.</summary>
