@@ -28,6 +28,9 @@ public sealed partial class GamePlayUtils : SingletonX<GamePlayUtils>
 
     public static bool IsBoss(int id) => MonsterConfigMgr.m_ins.Dic_Datas[id].Type == BossType;
 
+    /// <summary>Whether a boss is on its way to the gate, or about to come out.</summary>
+    public static bool IsBossFight() => ModelPlayManager.getInstance.CurrentGameModel is PVELikeSGModel { IsBossFight: true };
+
     /// <summary>Until this holds, a new player loses nothing to monsters that escape.</summary>
     public static bool IsOverProtectTime() => UserDataManager.getInstance.BaseUserInfo.ProtectTime < UIUtils.GetTotalSeconds();
 

@@ -52,6 +52,33 @@ public class BulletTests
     }
 
     [Fact]
+    public void A_boomerang_turns_from_rest_and_on_its_way_back_strikes_what_it_reaches()
+    {
+        using var battle = new TestBattle();
+        BaseMonster[] monsters = [battle.Dummy(2, 9), battle.Dummy(3, 9)];
+        battle.Armed(1, 9, battle.Skill(Type_CricleRound));
+        battle.Host.Step();
+        var bullet = EffectManager.getInstance.Live[0].EffectObj!;
+        var (struck, path) = (new List<int>(), new List<float>());
+        var hp = monsters.Select(monster => monster.HP).ToArray();
+
+        for (var frame = 0; frame < 75; frame++)
+        {
+            battle.Host.Step();
+            path.Add(bullet.Position.X);
+            foreach (var (index, monster) in monsters.Index().Where(each => each.Item.HP < hp[each.Index]))
+            {
+                struck.Add(index);
+                hp[index] = monster.HP;
+            }
+        }
+
+        Assert.Equal([0, 1, 1, 0], struck);
+        var turn = path.IndexOf(path.Max());
+        Assert.InRange(path[turn] - path[turn + 6], 0, 0.3f);
+    }
+
+    [Fact]
     public void A_delayed_bullet_waits_unseen_and_none_outlives_its_target_or_tower()
     {
         using var battle = new TestBattle();

@@ -65,6 +65,9 @@ public sealed partial class RandomPlayer
         foreach (var cell in Placement.MapTowerInf.Keys)
             if (Placement.GetTowerByIndexPos(cell) is not { } tower || map.WorldPos2Map(tower.GameObj!.Position) != cell)
                 Require(false, $"No tower stands on {cell}, which the layout lists.");
+        foreach (var monster in GameObjManager.getInstance.CopyObjList(GameObjType.Monster))
+            if (!map.IsOutMap(monster.Position) && Placement.MapTowerInf.ContainsKey(map.WorldPos2Map(monster.Position)))
+                Require(false, $"A monster stands on the tower at {map.WorldPos2Map(monster.Position)}.");
 
         HashSet<Cell> reached = [];
         Flood(map.GetGridDataByIndex(map.StartVector2IntPos));

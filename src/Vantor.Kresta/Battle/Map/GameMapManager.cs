@@ -65,14 +65,16 @@ public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapMan
         return GameMap.IsGridOccupied(cell.Y, cell.X) || GameObjManager.getInstance.IsMonsterInGrid(cell) || IsSpeicalPos(pos);
     }
 
-    /// <summary>Whether a tower can stand there, and leave the monsters a way from the start to the end.</summary>
+    /// <summary>Whether a tower can stand there, and leave a way to the end from the start and from every monster.</summary>
     public bool CanBuildAt(Vector3 pos)
     {
         if (IsOutMap(pos) || IsGridOccupied(pos))
             return false;
         var cell = GetGirdData(pos);
         cell.Mask = ConstData.Mask_Occupy;
-        var isOpen = HasPath();
+        var navigation = NavigationManager.getInstance;
+        navigation.MarkWaysTo(EndVector2IntPos);
+        var isOpen = navigation.CanReach(StartVector2IntPos) && GameObjManager.getInstance.CanMonstersPass(cell.Index);
         cell.Mask = ConstData.Mask_None;
         return isOpen;
     }

@@ -7,6 +7,8 @@ public sealed class NavigationManager : GamePlay.Code.SingletonX<NavigationManag
 {
     readonly List<GirdData> open = [];
     readonly HashSet<GirdData> closed = [];
+    readonly List<GirdData> reached = [];
+    readonly HashSet<GirdData> reachedSet = [];
 
     /// <returns>The cells after the start, up to the end; none when there is no way.</returns>
     public List<GirdData> FindingPath(Cell s, Cell e)
@@ -35,6 +37,35 @@ public sealed class NavigationManager : GamePlay.Code.SingletonX<NavigationManag
             }
         }
         return [];
+    }
+
+    /// <summary>Marks every free cell from which <paramref name="e"/> can be walked to, for <see cref="CanReach"/>.</summary>
+    public void MarkWaysTo(Cell e)
+    {
+        var map = GameMapManager.getInstance;
+        var end = map.GetGridDataByIndex(e);
+        reached.Clear();
+        reachedSet.Clear();
+        if (end.Mask == ConstData.Mask_Occupy)
+            return;
+        reached.Add(end);
+        reachedSet.Add(end);
+        for (var i = 0; i < reached.Count; i++)
+            foreach (var next in map.GetNeihourhood(reached[i]))
+                if (next.Mask != ConstData.Mask_Occupy && reachedSet.Add(next))
+                    reached.Add(next);
+    }
+
+    /// <summary>Whether a search from the cell finds the way that <see cref="MarkWaysTo"/> marked. As for a search, the cell itself may be blocked.</summary>
+    public bool CanReach(Cell s)
+    {
+        var start = GameMapManager.getInstance.GetGridDataByIndex(s);
+        if (reachedSet.Contains(start))
+            return true;
+        foreach (var next in GameMapManager.getInstance.GetNeihourhood(start))
+            if (reachedSet.Contains(next))
+                return true;
+        return false;
     }
 
     public static int getDisEuclidian(GirdData a, GirdData b) => 10 * (int)new Vector2(a.X - b.X, a.Y - b.Y).Length();

@@ -48,9 +48,10 @@ public sealed class ModelPlayManager : SingletonX<ModelPlayManager>
 
     void CallMonsterPass(EventPass pass)
     {
+        // First, so that a wave which ends on this escape can tell what it took.
+        GameUtils.DamageByMonster(pass.TableID, (CurrentGameModel as PVELikeSGModel)?.Losses);
         GameEventID.GL_RemoveObj.Send(new EventRemoveMonster(pass.InstanceID));
         CurrentGameModel?.PassMaster();
-        GameUtils.DamageByMonster(pass.TableID);
     }
 
     void AddPlayerHp(HpUpdate update) => CurrentGameModel?.Upgrade(update.HP);

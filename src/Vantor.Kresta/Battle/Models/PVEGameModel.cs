@@ -1,10 +1,11 @@
 namespace Vantor.Kresta;
 
-/// <summary>Plays each row of the wave script as a wave of its own, once.</summary>
+/// <summary>Plays each row of the wave script as a wave of its own, once, with a kind drawn from the row's monster type.</summary>
 public sealed class PVEGameModel() : BaseGameModel(GameModelType.PVE)
 {
     readonly Subscriptions subscriptions = new();
     readonly MonsterGroup MonsterGroup = new();
+    readonly RandomMonsters RandomMonsters = new();
     int WaveAllCount;
 
     public int WaveIndex { get; private set; }
@@ -27,7 +28,8 @@ public sealed class PVEGameModel() : BaseGameModel(GameModelType.PVE)
         if (WaveIndex > WaveAllCount)
             return;
         MonsterGroup.Destory();
-        MonsterGroup.CreateMonsters(WaveIndex);
+        RandomMonsters.Ini();
+        MonsterGroup.CreateMonsters(WaveIndex, RandomMonsters);
         GameEventManager.UpdateWaveEvent(WaveIndex++, WaveAllCount);
     }
 }

@@ -11,11 +11,17 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
 
     public override int GetBossIndex => BossIndex;
     public int DeadCount => dead.Count;
+
+    /// <summary>What this wave's escapes have taken from the wallet, by resource.</summary>
+    public Dictionary<int, float> Losses { get; } = [];
     public int KillCount { get; private set; }
     public bool IsWaveStart { get; private set; }
 
     /// <summary>The field has been cleared for a boss, and no wave has begun since.</summary>
     public bool IsBossAnnounced { get; private set; }
+
+    /// <summary>A boss has been called, and is not yet killed nor escaped. A new battle starts without it.</summary>
+    public bool IsBossFight { get; private set; }
 
     /// <summary>A novice's wave has ended, and the next is held back for the guide.</summary>
     public bool IsWaitingForGuide { get; private set; }
@@ -24,6 +30,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
     {
         (IsWaveStart, IsBossAnnounced, KillCount) = (true, false, 0);
         dead.Clear();
+        Losses.Clear();
         base.NextWave();
     }
 
@@ -39,7 +46,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
 
     public override void WaringBossComming()
     {
-        (IsBossAnnounced, IsWaitingForGuide) = (true, false);
+        (IsBossAnnounced, IsWaitingForGuide, IsBossFight) = (true, false, false);
         MonsterGroup.Destory();
         DestoryTimer();
         ShowWaitTime(0);
@@ -48,13 +55,18 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
         GameEventID.GL_BOSSINFMESS.Send(MonsterGroup.GetBossId);
     }
 
-    public override void ToBoss() => MonsterGroup.NextCreateType = GamePlayUtils.BossType;
+    public override void ToBoss()
+    {
+        MonsterGroup.NextCreateType = GamePlayUtils.BossType;
+        IsBossFight = true;
+    }
 
     public override void ToNormal() => MonsterGroup.NextCreateType = GamePlayUtils.OrdinaryType;
 
     protected override void Begin()
     {
-        IsWaveStart = IsBossAnnounced = IsWaitingForGuide = false;
+        IsWaveStart = IsBossAnnounced = IsWaitingForGuide = IsBossFight = false;
+        Losses.Clear();
         BossIndex = UserDataManager.getInstance.BaseUserInfo.KillBossCount;
         GameEventID.GL_ROUNDBOSS.Send(BossIndex);
         Subscriptions
@@ -78,6 +90,8 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
     {
         if (GameObjManager.getInstance.GetObj(removal.InstanceID) is not BaseMonster monster || !dead.Add(monster.InstanceID))
             return;
+        if (monster.IsBoss)
+            IsBossFight = false;
         if (removal.IsDestory)
         {
             KillCount++;
@@ -103,7 +117,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
         }
         DelayNextWave();
         if (GamePlayUtils.IsOverProtectTime() && DeadCount != KillCount)
-            GameEventID.GL_NORMALFAIL.Send(new LostWave(last.TableID, DeadCount - KillCount));
+            GameEventID.GL_NORMALFAIL.Send(new LostWave(last.TableID, DeadCount - KillCount, new Dictionary<int, float>(Losses)));
     }
 
     void PlayGainEffect()

@@ -74,6 +74,24 @@ public sealed partial class GameObjManager
         return false;
     }
 
+    /// <summary>
+    /// Whether no monster in play stands on the cell, and each has the way that the path finding marked from the cell that it
+    /// would be re-planned from. One that has none would keep its old path, through whatever now blocks it.
+    /// </summary>
+    public bool CanMonstersPass(Cell tower)
+    {
+        var (map, navigation) = (GameMapManager.getInstance, NavigationManager.getInstance);
+        foreach (var obj in DicGameObj.Slots)
+        {
+            if (obj is not BaseMonster { Enable: true, Navigation: not null } monster)
+                continue;
+            var from = map.WorldPos2Map(monster.Position);
+            if (from == tower || !navigation.CanReach(from))
+                return false;
+        }
+        return true;
+    }
+
     static bool IsWithin(CommonObj? obj, Vector3 pos, float dis, GameObjType type) =>
         obj is { Enable: true } && obj.ObjType == type && Vector3.Distance(obj.Position, pos) <= dis;
 

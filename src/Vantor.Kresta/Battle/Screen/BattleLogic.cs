@@ -209,12 +209,9 @@ public sealed class BattleLogic(HomePageState homeState)
 
     void ShowNormalFail(LostWave wave)
     {
-        var damage = MonsterConfigMgr.m_ins.Dic_Datas[wave.MonsterID].Damage;
         BattleNormalFailLogic ??= new(BattleParent);
         BattleNormalFailLogic.SetInf(Loss(ConstData.GoldID), Loss(ConstData.WoodID), Loss(ConstData.RockID));
 
-        int Loss(int id) => Array.FindLast(damage, pair => pair[0] == id) is [_, var percent]
-            ? (int)(Math.Max(1, GameResManager.getInstance.GetResValue(id) * percent * 0.01f) * wave.Escaped)
-            : 0;
+        int Loss(int id) => (int)MathF.Round(wave.Taken.GetValueOrDefault(id));
     }
 }

@@ -27,10 +27,9 @@ public sealed class BossInfLogic
         BossIcon.Sprite = UIUtils.GetSpriteFromHome($"{id}") ?? BossIcon.Sprite;
         Log.Error($"设置BOs:{id},{BossIcon.Sprite?.Name}");
         SetHp(1);
-        ShowHp(false);
+        ShowHp(true);
     }
 
-    /// <summary>Until the fight begins, the boss's countdown has the bar's place.</summary>
     public void ShowHp(bool show) => Slider.Node.IsActive = show;
 
     public void SetHp(float v) => Slider.Value = v;

@@ -34,8 +34,6 @@ public sealed class MonsterGroup
         GamePlayUtils.CreateGameObj(id, map.StartVector3Pos + offset * map.GridSize, GameObjType.Monster, isDir: true, isrestore: false);
     }
 
-    public static void CreateMonster(PVE row) => Spawn(row.Monster);
-
     public bool IsBossStage() => CreateType == GamePlayUtils.BossType;
 
     public int GetMonsterRepeat() => Config?.Repeat ?? 0;
@@ -81,9 +79,6 @@ public sealed class MonsterGroup
         }
         MonsterIndex++;
     }
-
-    /// <summary>Spawns by one row of the script, whose <c>Monster</c> is taken as a monster's id.</summary>
-    public void CreateMonsters(int index) => StartTimer(Script[index], _ => CreateMonster(Script[index]));
 
     /// <summary>Spawns by the first row from the index on for whose type a kind can be drawn.</summary>
     public void CreateMonsters(int index, RandomMonsters picker)

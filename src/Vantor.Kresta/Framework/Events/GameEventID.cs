@@ -95,7 +95,7 @@ public enum GameEventID
     GL_SHOWBOSS = 400097, // bool
     GL_BOSSINFMESS = 400098, // int: monster id
     GL_BOSSHP = 400099, // float: the fraction left
-    GL_NORMALFAIL = 400101, // the monster id and how many escaped
+    GL_NORMALFAIL = 400101, // how many of a wave escaped, and what they took
     GL_CainGold = 400105, // IconFlyEffectData
     GL_GainDiamond = 400106, // IconFlyEffectData
 

@@ -18,11 +18,17 @@ public sealed partial class GameUtils
     public static void DropperFromMonster(int id, Vector3 position) => ResChange(MonsterConfigMgr.m_ins.Dic_Datas[id].Value, 1, position);
 
     /// <summary>What an escaped monster takes: a share of each resource that it is after, and at least 1.</summary>
-    public static void DamageByMonster(int id)
+    /// <param name="taken">Gets what the wallet gave up of each, which is less where it held less.</param>
+    public static void DamageByMonster(int id, Dictionary<int, float>? taken = null)
     {
         if (!GamePlayUtils.IsOverProtectTime())
             return;
+        var wallet = GameResManager.getInstance;
         foreach (var pair in MonsterConfigMgr.m_ins.Dic_Datas[id].Damage)
-            GameEventManager.ResChangeEvent(pair[0], -Math.Max(1, GameResManager.getInstance.GetResValue(pair[0]) * pair[1] * 0.01f));
+        {
+            var before = wallet.GetResValue(pair[0]);
+            GameEventManager.ResChangeEvent(pair[0], -Math.Max(1, before * pair[1] * 0.01f));
+            taken?[pair[0]] = taken.GetValueOrDefault(pair[0]) + before - wallet.GetResValue(pair[0]);
+        }
     }
 }

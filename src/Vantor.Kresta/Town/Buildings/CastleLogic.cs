@@ -33,10 +33,13 @@ public sealed class CastleLogic : BaseHomeBuilding
         BtnBubbleState(isShow);
     }
 
-    /// <summary>The open bubble shows the upgrade even when it cannot be paid for; the closed one, while it can.</summary>
+    /// <summary>
+    /// The open bubble shows the upgrade even when it cannot be paid for, and the closed one while it can. No boss is offered while
+    /// one walks.
+    /// </summary>
     public override void BtnBubbleState(bool isShow)
     {
-        btnBoss.SetShown(isShow);
+        btnBoss.SetShown(isShow && !GamePlayUtils.IsBossFight());
         var isEnough = btnBuildingUpgrade.JudgeUpgradeCostIsEnough();
         var show = JudgeIsCanUpgrade && (isShow || isEnough);
         // Closing leaves a button that stays as it is, without popping it in again.

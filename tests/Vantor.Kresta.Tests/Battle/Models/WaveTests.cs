@@ -122,7 +122,7 @@ public class WaveTests
     public void The_other_models_keep_spawning_survive_escapes_and_stop_when_told(GameModelType type)
     {
         using var battle = new TestBattle();
-        var row = new PVE { Monster = type == GameModelType.PVE ? 20001 : 1, Interval = 1, Repeat = 1, ChangeMonster = 1 };
+        var row = new PVE { Monster = 1, Interval = 1, Repeat = 1, ChangeMonster = 1 };
         PVEMgr.Install(row, row, row, row, row);
         var escapes = battle.Hear<EventPass>(GL_MonsetPass);
         ModelPlayManager.getInstance.SetGameModel(type);
@@ -133,6 +133,14 @@ public class WaveTests
         battle.Wait(20);
 
         Assert.Empty(battle.Monsters);
+    }
+
+    [Fact]
+    public void The_script_model_spawns_kinds_of_the_type_that_its_row_names()
+    {
+        using var battle = new TestBattle();
+        ModelPlayManager.getInstance.SetGameModel(GameModelType.PVE);
+        Assert.Equal(PVEMgr.m_ins.List_Datas[0].Monster, Row(Next(battle).TableID).Type);
     }
 
     [Fact]

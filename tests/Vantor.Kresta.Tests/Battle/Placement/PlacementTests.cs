@@ -50,6 +50,27 @@ public class PlacementTests
     }
 
     [Fact]
+    public void No_tower_goes_where_a_monster_stands_nor_walls_one_in()
+    {
+        using var battle = new TestBattle { Gold = 1000 };
+        var monster = battle.Dummy(3, 5);
+        foreach (var (x, y) in new[] { (2, 5), (4, 5), (2, 4), (4, 4) })
+            battle.Build(Archer, x, y);
+        GameEventID.GL_ReSetPath.Send(new EventPath(EventPath.Everyone, IsStart: false));
+        var tips = battle.Hear<string>(GameEventID.U_BubbleTips);
+
+        battle.Buy(Archer, 3, 5); // it stands there, on its way to (3, 4)
+        battle.Buy(Archer, 3, 6); // one way out of the pocket closes
+        battle.Buy(Archer, 3, 3); // and the other would
+
+        Assert.Equal(["该位置无法放置", "该位置无法放置"], tips);
+        Assert.Equal([(3, 6, Archer)], battle.Layout[4..]);
+        Assert.Equal(1000 - Row.PurcheasePrice[0][1], battle.Gold);
+        Assert.Equal(new Cell(3, 3), NavigationManager.getInstance.FindingPath(new(3, 4), new(6, 0))[0].Index);
+        Assert.Equal(new Cell(3, 4), monster.Navigation!.MapGridIndex);
+    }
+
+    [Fact]
     public void Only_a_tap_on_the_tower_itself_selects_it()
     {
         using var battle = new TestBattle();
@@ -65,6 +86,18 @@ public class PlacementTests
 
         battle.Host.Click(battle.Screen(6, 5));
         Assert.Equal(OperateBuildingManager.State.SalePanelShown, battle.Placement.SubState);
+    }
+
+    [Fact]
+    public void The_item_for_trying_out_the_field_asks_for_a_tower_that_the_table_has()
+    {
+        using var battle = new TestBattle { Gold = 1000 };
+        var item = new UiRect("Item", battle.UI) { LocalPosition = battle.Screen(3, -2).WithZ(), Size = new(50) };
+        (_, _) = (item.Add<Image>(), item.Add<DragerItem>());
+
+        battle.Host.Drag(battle.Screen(3, -2), battle.Screen(2, 5));
+
+        Assert.Equal([(2, 5, DragerItem.ID)], battle.Layout);
     }
 
     [Fact]

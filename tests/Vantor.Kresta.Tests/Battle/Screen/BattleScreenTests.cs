@@ -164,7 +164,8 @@ public sealed class BattleScreenTests
             game.Upgrade(column, 7);
         }
         game.CallBoss();
-        Assert.True(game.IsShown("BossInf"));
+        Assert.True(game.IsShown("BossInf/HP"));
+        Assert.Equal(1, game.Find("BossInf/HP").Get<Slider>()!.Value);
         game.WaitUntil(() => game.IsShown("BossInf/HP") && game.Find("BossInf/HP").Get<Slider>()!.Value < 0.9f);
         var boss = MonsterConfigMgr.m_ins.Dic_Datas[GameObjManager.getInstance.GetObj(GameObjType.Monster)!.TableID];
 
@@ -224,18 +225,30 @@ public sealed class BattleScreenTests
         game.Wait(6);
         Assert.False(game.IsShown("ProtectTime"));
 
-        var monster = MonsterConfigMgr.m_ins.List_Datas[0];
-        monster.Damage = [[ConstData.GoldID, 5]];
-        GameEvents.ChangeRes(ConstData.GoldID, 2000 - Gold);
+        var lost = new LostWave(MonsterConfigMgr.m_ins.List_Datas[0].Id, Escaped: 3, new Dictionary<int, float> { [ConstData.GoldID] = 300 });
         for (var wave = 0; wave < 2; wave++)
         {
-            GameEventID.GL_NORMALFAIL.Send(new LostWave(monster.Id, Escaped: 3));
+            GameEventID.GL_NORMALFAIL.Send(lost);
             game.Wait(2);
         }
         Assert.True(game.IsShown("BattleNormalFail"));
         Assert.Equal(("300", "0"), (game.Text("Coin/Text"), game.Text("Stone/Text")));
         game.Wait(1.2f);
         Assert.False(game.IsShown("BattleNormalFail"));
+    }
+
+    [Fact]
+    public void A_lost_wave_tells_what_its_escapes_took_and_no_more()
+    {
+        using var game = OnQuietField(protection: -1);
+        GameEvents.ChangeRes(ConstData.RockID, -GameResManager.getInstance.GetResValue(ConstData.RockID));
+        var gold = Gold;
+
+        GameEventID.GL_CONTINUEGAME.Send();
+        game.WaitUntil(() => game.IsShown("BattleNormalFail"), seconds: 120);
+
+        Assert.True(gold > Gold);
+        Assert.Equal(($"{gold - Gold}", "0"), (game.Text("Coin/Text"), game.Text("Stone/Text")));
     }
 
     [Fact]
@@ -262,6 +275,32 @@ public sealed class BattleScreenTests
         game.Click("btnBuffAD");
         Assert.IsType<ReadADRewardState>(game.Top);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_boss_is_called_while_one_walks_and_the_call_comes_back_when_it_is_gone(bool restarts)
+    {
+        using var game = OnQuietField();
+        game.CallBoss();
+        game.WaitUntil(() => GameObjManager.getInstance.GetObj(GameObjType.Monster) is BaseMonster { IsBoss: true });
+        game.SlideToTown();
+        game.Click("Castle/btnClick");
+        Assert.False(game.IsShown("Castle/btnBoss"));
+
+        if (restarts)
+            game.Restart();
+        else
+        {
+            game.WaitUntil(() => game.IsShown("BattleFail"), seconds: 120);
+            game.Click("Settlement/btnDefine");
+        }
+        Assert.DoesNotContain(Monsters(), monster => monster.IsBoss);
+        game.Click("Castle/btnClick");
+        Assert.True(game.IsShown("Castle/btnBoss"));
+    }
+
+    static IEnumerable<BaseMonster> Monsters() => GameObjManager.getInstance.CopyObjList(GameObjType.Monster).Cast<BaseMonster>();
 
     static DefensiveTownerConfig Row(int id) => DefensiveTownerConfigMgr.m_ins.Dic_Datas[id];
 

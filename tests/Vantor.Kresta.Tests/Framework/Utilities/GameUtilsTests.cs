@@ -15,13 +15,14 @@ public class GameUtilsTests
     [InlineData(500, 450)]
     [InlineData(5, 4)]
     [InlineData(0, 0)]
-    public void An_escape_takes_its_share_and_at_least_one(int gold, int left)
+    public void An_escape_takes_its_share_and_at_least_one_of_what_there_is(int gold, int left)
     {
         using var battle = new TestBattle { Gold = gold };
         MonsterConfigMgr.Install(new MonsterConfig { Id = 1, Damage = [[ConstData.GoldID, 10]] });
 
-        GameUtils.DamageByMonster(1);
+        Dictionary<int, float> taken = [];
+        GameUtils.DamageByMonster(1, taken);
 
-        Assert.Equal(left, battle.Gold);
+        Assert.Equal((left, gold - left), (battle.Gold, taken[ConstData.GoldID]));
     }
 }
