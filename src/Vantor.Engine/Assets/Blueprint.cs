@@ -8,7 +8,11 @@ sealed class Blueprint
 {
     const BindingFlags Settable = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
+    /// <summary>The file and line that the bake says the element was written in, if it does.</summary>
+    const string SourceKey = "source";
+
     readonly string name;
+    readonly string source;
     readonly bool isRect;
     readonly Type[] types;
     readonly Clip[] clips;
@@ -22,6 +26,7 @@ sealed class Blueprint
     {
         var tag = element.Name.LocalName;
         name = (string?)element.Attribute("name") ?? tag;
+        source = SourceOf(element);
         var typeNames = Values.Words((string?)element.Attribute("with") ?? "").Prepend(tag).Except(["Node", "Rect"]);
         types = [.. typeNames.Select(each => Stage.Scene.ComponentType(each) ?? throw Error(element, $"there is no component '{each}'"))];
         isRect = isInRect || tag == "Rect" || types.Any(typeof(IWidget).IsAssignableFrom);
@@ -64,8 +69,10 @@ sealed class Blueprint
     static InvalidDataException Error(XElement element, string problem)
     {
         var path = element.AncestorsAndSelf().Reverse().Select(each => (string?)each.Attribute("name") ?? each.Name.LocalName);
-        return new($"Template {string.Join('/', path)}: {problem}.");
+        return new($"{SourceOf(element)}Template {string.Join('/', path)}: {problem}.");
     }
+
+    static string SourceOf(XElement element) => (string?)element.Attribute(SourceKey) is { } written ? $"{written}: " : "";
 
     static void Reading(XElement element, string what, Action read)
     {
@@ -83,7 +90,7 @@ sealed class Blueprint
     {
         switch (key)
         {
-            case "name" or "with": break;
+            case "name" or "with" or SourceKey: break;
             case "active": Set<Node, bool>(text, (node, active) => node.StartActive(active)); break;
             case "layer": Set<Node, string>(text, (node, layer) => node.Layer = Stage.Scene.Layer(layer)); break;
             case "tag": Set<Node, string>(text, (node, tag) => node.Tag = tag); break;
@@ -122,7 +129,7 @@ sealed class Blueprint
                 continue;
             var index = i;
             if (typeof(Node).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
-                links.Add(node => set(node.Components[index], Follow(node, text, type)));
+                links.Add(node => set(node.Components[index], Follow(node, text, type, source)));
             else if (Values.Read(text, type) is var value)
                 settings.Add(node => set(node.Components[index], value));
             return;
@@ -140,10 +147,10 @@ sealed class Blueprint
             : null;
     }
 
-    static object Follow(Node from, string path, Type type)
+    static object Follow(Node from, string path, Type type, string source)
     {
         var node = from.Find(path);
         return (type.IsInstanceOfType(node) ? (object?)node : node?.Components.FirstOrDefault(type.IsInstanceOfType))
-            ?? throw new InvalidDataException($"{from.Path}: there is no {type.Name} at '{path}'.");
+            ?? throw new InvalidDataException($"{source}{from.Path}: there is no {type.Name} at '{path}'.");
     }
 }

@@ -25,6 +25,8 @@ public class TemplateTests : EngineTest
     [InlineData("""<Text name="part" align="Middle"/>""", "Middle")]
     [InlineData("""<Node name="part" size="1 1"/>""", "size")]
     [InlineData("""<Slider name="part" fill="nowhere"/>""", "nowhere")]
+    [InlineData("""<Image name="part" sprite="nothing" source="toys/Toy.xml(3)"/>""", "toys/Toy.xml(3): ")]
+    [InlineData("""<Slider name="part" fill="nowhere" source="toys/Toy.xml(4)"/>""", "toys/Toy.xml(4): ")]
     [InlineData("""<Node name="part"><Clip name="Hop" length="1"/></Node>""", "no animator")]
     [InlineData("""<Animator name="part"><Clip name="Hop" length="1"><Track property="x" keys="0:0 1"/></Clip></Animator>""", "Hop")]
     [InlineData("""<Animator name="part"><Clip name="Hop" length="1"><Track property="x" keys=""/></Clip></Animator>""", "one key")]

@@ -55,7 +55,7 @@ public sealed partial class AssetCheck : ContentCheck
         var manifest = Stage.Assets.Manifest;
         var sources = Sources("content/templates", "*.xml").Select(XElement.Load).ToList();
         var baked = Templates.Append("Assets/Clips.clips").Select(path => XElement.Load(Path.Combine(Game.Host.DataFolder, path))).ToList();
-        var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes().Where(attribute => attribute.Name != "name")
+        var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes().Where(attribute => attribute.Name is not ("name" or "source"))
             .Select(each => each.Value)
             .Concat(Sources("content/tables", "*.json").Select(File.ReadAllText))
             .Concat(Sources("src", "*.cs").SelectMany(file => Literal().Matches(File.ReadAllText(file)).Select(match => match.Value)));

@@ -1,13 +1,19 @@
 using System.Text.RegularExpressions;
+using System.Xml;
 using Scope = System.Collections.Generic.Dictionary<string, Bake.Templates.TemplateExpander.Parameter>;
 using Settings = System.Collections.Generic.OrderedDictionary<string, string>;
 
 namespace Bake.Templates;
 
 /// <summary>Works the styles, parameters and <c>Use</c> elements out of a template, leaving plain nodes.</summary>
-sealed partial class TemplateExpander(IReadOnlyDictionary<string, XElement> templates, IReadOnlyDictionary<string, XElement> styles)
+/// <param name="home">The folder that the nodes' sources are named from.</param>
+sealed partial class TemplateExpander(
+    IReadOnlyDictionary<string, XElement> templates, IReadOnlyDictionary<string, XElement> styles, string home)
 {
     const string ParameterPrefix = "p.";
+
+    /// <summary>The attribute that names the file and line that a node was written in, for the faults that the game finds.</summary>
+    public const string Source = "source";
 
     readonly HashSet<XElement> open = [];
 
@@ -45,6 +51,9 @@ sealed partial class TemplateExpander(IReadOnlyDictionary<string, XElement> temp
 
         if (written.Find(name => !arguments[name].IsKnown) is { } unknown)
             throw new ContentException(source, $"there is no parameter '{unknown}' to set");
+        // A use stands where it is written, not where its template is.
+        if (source.Name.LocalName is not ("Clip" or "Track"))
+            node.SetAttributeValue(Source, $"{Path.GetRelativePath(home, XmlSource.PathOf(source)).Replace('\\', '/')}({((IXmlLineInfo)source).LineNumber})");
         return node;
 
         string Bind(string key, string value)
