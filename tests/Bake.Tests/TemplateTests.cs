@@ -48,17 +48,21 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void Each_node_names_the_file_and_line_that_it_was_written_in()
+    public void Each_node_names_the_file_and_line_that_it_and_its_parameters_were_written_in()
     {
         shop.Write("templates/shop/Page.xml", """
             <Rect>
-              <Use template="Buy"/>
+              <Use template="Buy" p.price="9"/>
             </Rect>
             """);
         shop.Bake();
 
         var baked = XElement.Load(shop.Output("Assets/Shop/Page.prefab"));
-        Assert.Equal(["content/templates/shop/Page.xml(1)", "content/templates/shop/Page.xml(2)", "content/templates/parts/Button.xml(1)"],
-            baked.DescendantsAndSelf().Select(node => (string?)node.Attribute(TemplateExpander.Source)));
+        Assert.Equal(
+        [
+            "content/templates/shop/Page.xml(1)",
+            "content/templates/shop/Page.xml(2)",
+            "content/templates/parts/Button.xml(1) text=content/templates/shop/Page.xml(2)",
+        ], baked.DescendantsAndSelf().Select(node => (string?)node.Attribute(TemplateExpander.Source)));
     }
 }

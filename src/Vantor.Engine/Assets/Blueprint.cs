@@ -8,11 +8,14 @@ sealed class Blueprint
 {
     const BindingFlags Settable = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
-    /// <summary>The file and line that the bake says the element was written in, if it does.</summary>
+    /// <summary>
+    /// The file and line that the bake says the element was written in, if it does, followed by "key=file(line)" for an
+    /// attribute whose value was written elsewhere.
+    /// </summary>
     const string SourceKey = "source";
 
     readonly string name;
-    readonly string source;
+    readonly string? source;
     readonly bool isRect;
     readonly Type[] types;
     readonly Clip[] clips;
@@ -26,14 +29,14 @@ sealed class Blueprint
     {
         var tag = element.Name.LocalName;
         name = (string?)element.Attribute("name") ?? tag;
-        source = SourceOf(element);
+        source = (string?)element.Attribute(SourceKey);
         var typeNames = Values.Words((string?)element.Attribute("with") ?? "").Prepend(tag).Except(["Node", "Rect"]);
         types = [.. typeNames.Select(each => Stage.Scene.ComponentType(each) ?? throw Error(element, $"there is no component '{each}'"))];
         isRect = isInRect || tag == "Rect" || types.Any(typeof(IWidget).IsAssignableFrom);
 
         // A stretch is worked out from the pivot, and a size or position given beside it is the last word.
         foreach (var attribute in element.Attributes().OrderBy(each => each.Name.LocalName switch { "pivot" => 0, "stretch" => 1, _ => 2 }))
-            Reading(element, attribute.ToString(), () => Read(attribute.Name.LocalName, attribute.Value));
+            Reading(element, attribute, () => Read(attribute.Name.LocalName, attribute.Value));
         if (types.Contains(typeof(Image)) && element.Attribute("size") is null && element.Attribute("stretch") is null)
             settings.Add(node => node.Get<Image>()!.SetNativeSize());
 
@@ -66,15 +69,29 @@ sealed class Blueprint
             link(node);
     }
 
-    static InvalidDataException Error(XElement element, string problem)
+    /// <param name="key">The attribute at fault, if it is one.</param>
+    static InvalidDataException Error(XElement element, string problem, string? key = null)
     {
         var path = element.AncestorsAndSelf().Reverse().Select(each => (string?)each.Attribute("name") ?? each.Name.LocalName);
-        return new($"{SourceOf(element)}Template {string.Join('/', path)}: {problem}.");
+        return new($"{SourceOf(element, key)}Template {string.Join('/', path)}: {problem}.");
     }
 
-    static string SourceOf(XElement element) => (string?)element.Attribute(SourceKey) is { } written ? $"{written}: " : "";
+    static string SourceOf(XElement element, string? key = null) => Place((string?)element.Attribute(SourceKey), key);
 
-    static void Reading(XElement element, string what, Action read)
+    /// <returns>Where the attribute, or else the element, was written, followed by ": "; nothing when that is not known.</returns>
+    static string Place(string? source, string? key)
+    {
+        if (source is null)
+            return "";
+        var places = source.Split(' ');
+        var own = places.Skip(1).FirstOrDefault(place => place.StartsWith($"{key}=", StringComparison.Ordinal));
+        return $"{(own is null ? places[0] : own[(key!.Length + 1)..])}: ";
+    }
+
+    static void Reading(XElement element, XAttribute attribute, Action read) =>
+        Reading(element, attribute.ToString(), read, attribute.Name.LocalName);
+
+    static void Reading(XElement element, string what, Action read, string? key = null)
     {
         try
         {
@@ -82,7 +99,7 @@ sealed class Blueprint
         }
         catch (Exception error) when (error is FormatException or ArgumentException or InvalidCastException or InvalidDataException)
         {
-            throw Error(element, $"{what}: {error.Message.TrimEnd('.')}");
+            throw Error(element, $"{what}: {error.Message.TrimEnd('.')}", key);
         }
     }
 
@@ -129,7 +146,7 @@ sealed class Blueprint
                 continue;
             var index = i;
             if (typeof(Node).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
-                links.Add(node => set(node.Components[index], Follow(node, text, type, source)));
+                links.Add(node => set(node.Components[index], Follow(node, text, type, Place(source, key))));
             else if (Values.Read(text, type) is var value)
                 settings.Add(node => set(node.Components[index], value));
             return;

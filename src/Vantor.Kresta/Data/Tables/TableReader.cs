@@ -4,9 +4,10 @@ namespace Vantor.Kresta;
 
 /// <summary>What is wrong with one row of a table's file, worded for whoever edits the file.</summary>
 /// <param name="Index">The row's place in the file, from 0.</param>
-public readonly record struct TableFault(int Index, string Text)
+/// <param name="Row">"row" and its id, or, when that cannot be read, its index.</param>
+public readonly record struct TableFault(int Index, string Row, string Problem)
 {
-    public override string ToString() => Text;
+    public override string ToString() => $"{char.ToUpperInvariant(Row[0])}{Row[1..]}: {Problem}";
 }
 
 /// <summary>The rows of a table's file that could be read, and what is wrong with each of the others.</summary>
@@ -33,8 +34,8 @@ public static class TableReader
         var index = 0;
         foreach (var element in array.EnumerateArray())
         {
-            if (Fault(row, element, index, out var read) is { } fault)
-                text.Faults.Add(new(index, fault));
+            if (Problem(row, element, out var read) is { } problem)
+                text.Faults.Add(new(index, NameOf(element, index), problem));
             else
                 text.Rows.Add(read!);
             index++;
@@ -42,15 +43,17 @@ public static class TableReader
         return text;
     }
 
-    static string? Fault(Type type, JsonElement element, int index, out TableRow? row)
-    {
-        row = null;
-        var name = element.ValueKind == JsonValueKind.Object && element.TryGetProperty(nameof(TableRow.Id), out var id)
+    static string NameOf(JsonElement row, int index) =>
+        row.ValueKind == JsonValueKind.Object && row.TryGetProperty(nameof(TableRow.Id), out var id)
             && id.ValueKind == JsonValueKind.Number && id.TryGetInt32(out var number)
                 ? $"row {number}"
                 : $"the row at index {index}";
+
+    static string? Problem(Type type, JsonElement element, out TableRow? row)
+    {
+        row = null;
         if (element.ValueKind != JsonValueKind.Object)
-            return $"{Capital(name)} is {Shown(element)}, where a row goes.";
+            return $"it is {Shown(element)}, where a row goes.";
         try
         {
             row = (TableRow)GameJson.Read(element, type);
@@ -59,11 +62,10 @@ public static class TableReader
         {
             var field = FieldOf(error.Path);
             return field is not null && type.GetField(field) is { } declared
-                ? $"{Capital(name)}: {field} is {(element.TryGetProperty(field, out var value) ? Shown(value) : "missing")}, "
-                  + $"where {Kind(declared.FieldType)} goes."
-                : $"{Capital(name)}: {error.Message}";
+                ? $"{field} is {(element.TryGetProperty(field, out var value) ? Shown(value) : "missing")}, where {Kind(declared.FieldType)} goes."
+                : error.Message;
         }
-        return row.Misfits().FirstOrDefault() is { Field: not null } misfit ? $"{Capital(name)}: {misfit}." : null;
+        return row.Misfits().FirstOrDefault() is { Field: not null } misfit ? $"{misfit}." : null;
     }
 
     /// <summary>The field of the row that a reader's path such as "$.Cost[1][0]" leads into.</summary>
@@ -87,6 +89,4 @@ public static class TableReader
         { IsArray: true } => (many ? "lists of " : "a list of ") + Kind(type.GetElementType()!, many: true),
         _ => type.Name,
     };
-
-    static string Capital(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 }

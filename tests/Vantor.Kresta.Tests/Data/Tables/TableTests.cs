@@ -27,7 +27,7 @@ public class TableTests
     [InlineData(ResFile, """{"ResConfig":[{"Id":1}""", "LineNumber")]
     [InlineData(ResFile, """{"ResConfig":[{"Id":"one"}]}""", "The row at index 0: Id is \"one\", where a whole number goes.")]
     [InlineData(ResFile, """{"ResConfig":[{"Id":1,"Name":null}]}""", "Row 1: Name is null, where a text goes.")]
-    [InlineData(ResFile, """{"ResConfig":[{"Id":1},null]}""", "The row at index 1 is null, where a row goes.")]
+    [InlineData(ResFile, """{"ResConfig":[{"Id":1},null]}""", "The row at index 1: it is null, where a row goes.")]
     [InlineData(ResFile, """{"resconfig":[]}""", "is missing")]
     [InlineData(ResFile, "null", "is null")]
     [InlineData("DataTable/TowerAttributeConfig.json", """{"TowerAttributeConfig":[{"Id":10010,"Physics":12},{"Id":10020,"ATKDistance":2.5}]}""",
