@@ -56,7 +56,18 @@ public abstract class ContentCheck : IDisposable
 
     protected static Type RowType(string table) => typeof(Main).Assembly.GetType($"Vantor.Kresta.{table}")!;
 
-    protected static bool IsTemplate(string name) => Stage.Assets.Load<Template>(name) is not null;
+    /// <summary>Whether there is such a template. One that cannot be made is a finding of the template rule.</summary>
+    protected static bool IsTemplate(string name)
+    {
+        try
+        {
+            return Stage.Assets.Load<Template>(name) is not null;
+        }
+        catch (InvalidDataException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>Whether the code can ask for this sprite by name.</summary>
     protected static bool IsSprite(string name) => IsSpriteIn(UIUtils.Path, name);
