@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Bake.Templates;
 
 namespace Bake.Tests;
 
@@ -39,8 +40,29 @@ public sealed class TemplateTests : IDisposable
         shop.Write("templates/shop/Page.xml", source);
         shop.Bake();
 
-        Assert.Equal(XElement.Parse(expected).ToString(), File.ReadAllText(shop.Output("Assets/Shop/Page.prefab")));
+        var baked = XElement.Load(shop.Output("Assets/Shop/Page.prefab"));
+        baked.DescendantsAndSelf().Attributes(TemplateExpander.Source).Remove();
+        Assert.Equal(XElement.Parse(expected).ToString(), baked.ToString());
         Assert.Equal(["Page.prefab"], Folder.Files(shop.Output(""), "*.prefab").Select(Path.GetFileName));
         Assert.Equal("Assets/Shop", (string?)shop.Json("manifest.json")["Assets"]!["Assets/Shop/Page.prefab"]);
+    }
+
+    [Fact]
+    public void Each_node_names_the_file_and_line_that_it_and_its_parameters_were_written_in()
+    {
+        shop.Write("templates/shop/Page.xml", """
+            <Rect>
+              <Use template="Buy" p.price="9"/>
+            </Rect>
+            """);
+        shop.Bake();
+
+        var baked = XElement.Load(shop.Output("Assets/Shop/Page.prefab"));
+        Assert.Equal(
+        [
+            "content/templates/shop/Page.xml(1)",
+            "content/templates/shop/Page.xml(2)",
+            "content/templates/parts/Button.xml(1) text=content/templates/shop/Page.xml(2)",
+        ], baked.DescendantsAndSelf().Select(node => (string?)node.Attribute(TemplateExpander.Source)));
     }
 }

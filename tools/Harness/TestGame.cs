@@ -23,6 +23,11 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
     {
         var game = new TestGame(seed);
         game.Boot();
+        if (game.Host.World.ExitCode is not null)
+        {
+            game.Dispose();
+            throw new InvalidOperationException($"The game did not start. It said:\n{string.Join('\n', game.Host.Messages)}");
+        }
         return game;
     }
 

@@ -8,7 +8,14 @@ sealed class Blueprint
 {
     const BindingFlags Settable = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
+    /// <summary>
+    /// The file and line that the bake says the element was written in, if it does, followed by "key=file(line)" for an
+    /// attribute whose value was written elsewhere.
+    /// </summary>
+    const string SourceKey = "source";
+
     readonly string name;
+    readonly string? source;
     readonly bool isRect;
     readonly Type[] types;
     readonly Clip[] clips;
@@ -22,13 +29,14 @@ sealed class Blueprint
     {
         var tag = element.Name.LocalName;
         name = (string?)element.Attribute("name") ?? tag;
+        source = (string?)element.Attribute(SourceKey);
         var typeNames = Values.Words((string?)element.Attribute("with") ?? "").Prepend(tag).Except(["Node", "Rect"]);
         types = [.. typeNames.Select(each => Stage.Scene.ComponentType(each) ?? throw Error(element, $"there is no component '{each}'"))];
         isRect = isInRect || tag == "Rect" || types.Any(typeof(IWidget).IsAssignableFrom);
 
         // A stretch is worked out from the pivot, and a size or position given beside it is the last word.
         foreach (var attribute in element.Attributes().OrderBy(each => each.Name.LocalName switch { "pivot" => 0, "stretch" => 1, _ => 2 }))
-            Reading(element, attribute.ToString(), () => Read(attribute.Name.LocalName, attribute.Value));
+            Reading(element, attribute, () => Read(attribute.Name.LocalName, attribute.Value));
         if (types.Contains(typeof(Image)) && element.Attribute("size") is null && element.Attribute("stretch") is null)
             settings.Add(node => node.Get<Image>()!.SetNativeSize());
 
@@ -61,13 +69,29 @@ sealed class Blueprint
             link(node);
     }
 
-    static InvalidDataException Error(XElement element, string problem)
+    /// <param name="key">The attribute at fault, if it is one.</param>
+    static InvalidDataException Error(XElement element, string problem, string? key = null)
     {
         var path = element.AncestorsAndSelf().Reverse().Select(each => (string?)each.Attribute("name") ?? each.Name.LocalName);
-        return new($"Template {string.Join('/', path)}: {problem}.");
+        return new($"{SourceOf(element, key)}Template {string.Join('/', path)}: {problem}.");
     }
 
-    static void Reading(XElement element, string what, Action read)
+    static string SourceOf(XElement element, string? key = null) => Place((string?)element.Attribute(SourceKey), key);
+
+    /// <returns>Where the attribute, or else the element, was written, followed by ": "; nothing when that is not known.</returns>
+    static string Place(string? source, string? key)
+    {
+        if (source is null)
+            return "";
+        var places = source.Split(' ');
+        var own = places.Skip(1).FirstOrDefault(place => place.StartsWith($"{key}=", StringComparison.Ordinal));
+        return $"{(own is null ? places[0] : own[(key!.Length + 1)..])}: ";
+    }
+
+    static void Reading(XElement element, XAttribute attribute, Action read) =>
+        Reading(element, attribute.ToString(), read, attribute.Name.LocalName);
+
+    static void Reading(XElement element, string what, Action read, string? key = null)
     {
         try
         {
@@ -75,7 +99,7 @@ sealed class Blueprint
         }
         catch (Exception error) when (error is FormatException or ArgumentException or InvalidCastException or InvalidDataException)
         {
-            throw Error(element, $"{what}: {error.Message.TrimEnd('.')}");
+            throw Error(element, $"{what}: {error.Message.TrimEnd('.')}", key);
         }
     }
 
@@ -83,7 +107,7 @@ sealed class Blueprint
     {
         switch (key)
         {
-            case "name" or "with": break;
+            case "name" or "with" or SourceKey: break;
             case "active": Set<Node, bool>(text, (node, active) => node.StartActive(active)); break;
             case "layer": Set<Node, string>(text, (node, layer) => node.Layer = Stage.Scene.Layer(layer)); break;
             case "tag": Set<Node, string>(text, (node, tag) => node.Tag = tag); break;
@@ -122,7 +146,7 @@ sealed class Blueprint
                 continue;
             var index = i;
             if (typeof(Node).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
-                links.Add(node => set(node.Components[index], Follow(node, text, type)));
+                links.Add(node => set(node.Components[index], Follow(node, text, type, Place(source, key))));
             else if (Values.Read(text, type) is var value)
                 settings.Add(node => set(node.Components[index], value));
             return;
@@ -140,10 +164,10 @@ sealed class Blueprint
             : null;
     }
 
-    static object Follow(Node from, string path, Type type)
+    static object Follow(Node from, string path, Type type, string source)
     {
         var node = from.Find(path);
         return (type.IsInstanceOfType(node) ? (object?)node : node?.Components.FirstOrDefault(type.IsInstanceOfType))
-            ?? throw new InvalidDataException($"{from.Path}: there is no {type.Name} at '{path}'.");
+            ?? throw new InvalidDataException($"{source}{from.Path}: there is no {type.Name} at '{path}'.");
     }
 }

@@ -9,5 +9,8 @@ public static class GameJson
 
     public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The text is null.");
 
+    public static object Read(JsonElement json, Type type) =>
+        json.Deserialize(type, Options) ?? throw new JsonException("The value is null.");
+
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 }

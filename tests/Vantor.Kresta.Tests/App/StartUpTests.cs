@@ -50,6 +50,8 @@ public class StartUpTests
     [InlineData(HotUpdateLoader.SymbolFile, null)]
     [InlineData("DataTable/MonsterConfig.json", null)]
     [InlineData("DataTable/ResConfig.json", "{\"ResConfig\":[")]
+    [InlineData("DataTable/GameStateConfig.json", """{"GameStateConfig":[{"Id":1,"GameState":"LogOn","Mode":"Stak"}]}""")]
+    [InlineData("DataTable/TowerAttributeConfig.json", """{"TowerAttributeConfig":[{"Id":10010,"ATKDistance":2.5}]}""")]
     [InlineData("manifest.json", null)]
     public void A_file_that_cannot_be_read_ends_the_start_and_leaves_the_save_alone(string file, string? content)
     {

@@ -9,23 +9,25 @@ public sealed partial class AssetCheck : ContentCheck
     static IEnumerable<string> Templates => Stage.Assets.Manifest.Assets.Keys.Where(path => path.EndsWith(".prefab"));
 
     [Fact]
-    public void Every_table_has_exactly_the_keys_of_its_record_and_each_id_once()
+    public void Every_row_can_be_read_has_exactly_the_keys_of_its_record_and_an_id_of_its_own()
     {
+        Unreadable.ForEach(Note);
         foreach (var file in Sources("content/tables", "*.json"))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            var fields = typeof(Main).Assembly.GetType($"Vantor.Kresta.{name}")!.GetFields().Where(field => !field.IsStatic)
-                .Select(field => field.Name);
+            var fields = RowType(name).GetFields().Where(field => !field.IsStatic).Select(field => field.Name);
             var ids = new HashSet<int>();
-            foreach (var row in JsonElement.Parse(File.ReadAllText(file)).GetProperty(name).EnumerateArray())
+            foreach (var (row, index) in JsonElement.Parse(File.ReadAllText(file)).GetProperty(name).EnumerateArray().Select((row, index) => (row, index)))
             {
-                var id = row.GetProperty("Id").GetInt32();
-                var odd = row.EnumerateObject().Select(key => key.Name).ToHashSet();
+                // A row without a readable id is found above.
+                if (row.ValueKind != JsonValueKind.Object || !row.TryGetProperty("Id", out var key) || !key.TryGetInt32(out var id))
+                    continue;
+                var odd = row.EnumerateObject().Select(each => each.Name).ToHashSet();
                 odd.SymmetricExceptWith(fields);
                 if (odd.Count > 0)
-                    Note($"{name}.json, row {id}: unknown or missing keys {string.Join(", ", odd)}");
+                    Note($"{name}.json row {id}: {string.Join(", ", odd)} {(odd.Count == 1 ? "is" : "are")} unknown or missing: each row has exactly the fields of {name}");
                 if (!ids.Add(id))
-                    Note($"{name}.json, row {id}: the id is taken");
+                    Note($"{name}.json row {id}: Id {id} is the id of an earlier row too");
             }
         }
         Report();
@@ -36,12 +38,13 @@ public sealed partial class AssetCheck : ContentCheck
     {
         foreach (var name in Templates.Select(Path.GetFileName).Except(["Boot.prefab"]))
         {
+            // A fault names the source file and line of the node, the attribute and what is wrong with it.
             try
             {
                 Stage.Assets.Instantiate(name!).Destroy();
                 Game.Host.ThrowIfFaulted();
             }
-            catch (Exception error) when (error is InvalidDataException or InvalidOperationException)
+            catch (Exception error)
             {
                 Note($"{name}: {error.Message}");
             }
@@ -55,7 +58,7 @@ public sealed partial class AssetCheck : ContentCheck
         var manifest = Stage.Assets.Manifest;
         var sources = Sources("content/templates", "*.xml").Select(XElement.Load).ToList();
         var baked = Templates.Append("Assets/Clips.clips").Select(path => XElement.Load(Path.Combine(Game.Host.DataFolder, path))).ToList();
-        var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes().Where(attribute => attribute.Name != "name")
+        var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes().Where(attribute => attribute.Name.LocalName is not ("name" or "source"))
             .Select(each => each.Value)
             .Concat(Sources("content/tables", "*.json").Select(File.ReadAllText))
             .Concat(Sources("src", "*.cs").SelectMany(file => Literal().Matches(File.ReadAllText(file)).Select(match => match.Value)));

@@ -4,9 +4,12 @@ namespace Vantor.Kresta.Tests;
 
 public sealed class BattleTableCheck : ContentCheck
 {
-    const int Ordinary = 1, Boss = 2;
+    const int Ordinary = 1, Boss = 2, LastLevel = 3;
+    const string Components = "names a number that is no ComponentType, or the attack effect, which no object carries";
 
+    static List<TowerInfoConfig> Roster => TowerInfoConfigMgr.m_ins.List_Datas;
     static Dictionary<int, DefensiveTownerConfig> Towers => DefensiveTownerConfigMgr.m_ins.Dic_Datas;
+    static Dictionary<int, TowerAttributeConfig> Cards => TowerAttributeConfigMgr.m_ins.Dic_Datas;
     static Dictionary<int, SkillConfig> Skills => SkillConfigMgr.m_ins.Dic_Datas;
     static Dictionary<int, SkillEffectConfig> Effects => SkillEffectConfigMgr.m_ins.Dic_Datas;
     static Dictionary<int, BufferConfig> Buffers => BufferConfigMgr.m_ins.Dic_Datas;
@@ -15,24 +18,53 @@ public sealed class BattleTableCheck : ContentCheck
     [Fact]
     public void Towers_have_three_levels_that_agree_with_the_catalogue()
     {
-        var roster = TowerInfoConfigMgr.m_ins.List_Datas;
-        Each(roster, row =>
-            row.Id % 10 == 0 && IsSprite($"{row.Id}") && Towers[row.Id].NextID == row.Id + 1 && Towers[row.Id + 1].NextID == row.Id + 2);
-        Each(roster, row => row.Cost.Length == 2 && row.Cost.All(IsPair) && row.Cost[0].SequenceEqual(Towers[row.Id].PurcheasePrice[0]));
-        Whole(roster, rows => rows.CountBy(row => (row.TowerType, row.AttackMode))
-            .Select(group => group.Value).SequenceEqual([3, 3, 3, 3]));
-        Each(roster, row => TowerAttributeConfigMgr.m_ins.Dic_Datas[row.Id] is var card && Towers[row.Id] is var tower &&
-            (row.TowerType == 1 ? card.Physics : card.Magic) == tower.Attack && card.ATKDistance == tower.AttackDis);
-        Each(TowerAttributeConfigMgr.m_ins.List_Datas, row => Math.Abs(row.ATKSpeed - 1 / Towers[row.Id].Attack_SP) <= 0.051f);
-        Each(ATKAttributeConfigMgr.m_ins.List_Datas, row => IsSprite(row.Icon));
+        Each(Roster, "Id", row => row.Id, id => id % 10 == 0, "does not end in 0, as the id of a tower's first level does");
+        Each(Roster, "Id", row => row.Id, id => IsSprite($"{id}"), "names no sprite, which the tower's icon must be");
+        Each(Roster, "Id", row => row.Id, id => Towers.GetValueOrDefault(id)?.NextID == id + 1 && Towers.GetValueOrDefault(id + 1)?.NextID == id + 2,
+            "does not lead through DefensiveTownerConfig to two more levels: each tower kind has three levels, with ids ending in 0, 1 and 2");
+        Each(Roster, "Id", row => row.Id, id => Knows(Cards, id), "has no catalogue card in TowerAttributeConfig");
+        Each(Roster, "Cost", row => row.Cost, cost => cost.Length == 2 && ArePairs(cost),
+            "is not the two pairs {resource, amount} that the tower details show");
+        Each(Roster, "Cost", row => row.Cost, (row, cost) => cost[0].SequenceEqual(Towers[row.Id].PurcheasePrice[0]),
+            "does not start with the price of the tower's first level in DefensiveTownerConfig");
+        var pages = ATKAttributeConfigMgr.m_ins.List_Datas.Count;
+        Each(Roster, "TowerType", row => row.TowerType, type => type >= 1 && type <= pages,
+            $"is no page of the catalogue: page i of ATKAttributeConfig's {pages} shows the towers of type i + 1");
+        Whole(Roster, rows => Enumerable.Range(1, pages).All(type => rows.Any(row => row.TowerType == type && row.AttackMode == 0)
+                && rows.Any(row => row.TowerType == type && row.AttackMode != 0)),
+            "has a page that lacks single-target or area towers: every page shows towers of both attack modes");
 
-        Each(Towers.Values, row => row.Lv == row.Id % 10 + 1 && roster.Exists(kind => kind.Id == row.Id - row.Id % 10));
-        Each(Towers.Values, row => IsTemplate(row.Model) && IsSprite(row.Icon.Split('.')[0]) && IsClass<BaseTower>(row.ObjectClass));
-        Each(Towers.Values, row => row.PurcheasePrice is [[ConstData.GoldID, > 0]]);
-        Each(Towers.Values, row => row.Lv == 3 || row.LvCost is [[ConstData.GoldID, _], [ConstData.WoodID, _], [ConstData.RockID, _]]);
-        Each(Towers.Values, row => row.SellPrice.All(refund => IsPair(refund) && refund[1] <= PaidFor(row, refund[0])));
-        Each(Towers.Values, row => row.Skill1.Concat(row.Skill2).All(Skills.ContainsKey) && row.Skill2.All(Effects.ContainsKey));
-        Each(Towers.Values, row => AreComponents(row.Compents));
+        var cards = Cards.Values.Where(card => Roster.Exists(kind => kind.Id == card.Id)).ToList();
+        Each(cards.Where(card => Roster.Find(kind => kind.Id == card.Id)!.TowerType == 1), "Physics", card => card.Physics,
+            (card, attack) => attack == Towers[card.Id].Attack, card => $"is not the attack of its tower's first level ({Towers[card.Id].Attack})");
+        Each(cards.Where(card => Roster.Find(kind => kind.Id == card.Id)!.TowerType != 1), "Magic", card => card.Magic,
+            (card, attack) => attack == Towers[card.Id].Attack, card => $"is not the attack of its tower's first level ({Towers[card.Id].Attack})");
+        Each(cards, "ATKDistance", card => card.ATKDistance, (card, range) => range == Towers[card.Id].AttackDis,
+            card => $"is not the range of its tower's first level ({Towers[card.Id].AttackDis})");
+        Each(TowerAttributeConfigMgr.m_ins.List_Datas, "ATKSpeed", card => card.ATKSpeed,
+            (card, speed) => Math.Abs(speed - 1 / Towers[card.Id].Attack_SP) <= 0.051f,
+            card => $"is not, to 0.05, the shots a second of its tower's first level (1 / Attack_SP = {1 / Towers[card.Id].Attack_SP:0.###})");
+        Each(ATKAttributeConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
+
+        Each(Towers.Values, "Lv", row => row.Lv, (row, level) => level == row.Id % 10 + 1,
+            "is not the level that the id's last digit gives (0 for level 1)");
+        Each(Towers.Values, "Id", row => row.Id, id => Knows(TowerInfoConfigMgr.m_ins.Dic_Datas, id - id % 10),
+            "belongs to no tower kind: TowerInfoConfig has no row of this id with its last digit 0");
+        Each(Towers.Values, "Model", row => row.Model, IsTemplate, "is no template");
+        Each(Towers.Values, "Icon", row => row.Icon, icon => IsSprite(icon.Split('.')[0]), "is no sprite (before its extension)");
+        Each(Towers.Values, "ObjectClass", row => row.ObjectClass, IsClass<BaseTower>, "is no class of tower");
+        Each(Towers.Values, "PurcheasePrice", row => row.PurcheasePrice, price => price is [[ConstData.GoldID, > 0]],
+            "is not one price in gold above 0");
+        Each(Towers.Values.Where(row => row.Lv < LastLevel), "LvCost", row => row.LvCost,
+            cost => cost is [[ConstData.GoldID, _], [ConstData.WoodID, _], [ConstData.RockID, _]],
+            "is not a cost in gold, wood and stone, in that order, as the upgrade panel shows it for each level but the third");
+        Each(Towers.Values, "SellPrice", row => row.SellPrice, ArePairs, "is not pairs {resource, amount}");
+        Each(Towers.Values, "SellPrice", row => row.SellPrice, (row, refunds) => refunds.All(refund => refund[1] <= PaidFor(row, refund[0])),
+            "returns more of a resource than was paid for the tower up to this level");
+        Each(Towers.Values, "Skill1", row => row.Skill1, skills => skills.All(id => Knows(Skills, id)), "names a skill that SkillConfig lacks");
+        Each(Towers.Values, "Skill2", row => row.Skill2, skills => skills.All(id => Knows(Skills, id) && Knows(Effects, id)),
+            "names a passive skill that SkillConfig or SkillEffectConfig lacks: a passive skill is also the effect of its id");
+        Each(Towers.Values, "Compents", row => row.Compents, AreComponents, Components);
         Report();
 
         static int PaidFor(DefensiveTownerConfig row, int resource) => row.Lv == 1
@@ -45,13 +77,26 @@ public sealed class BattleTableCheck : ContentCheck
     [Fact]
     public void A_new_player_has_the_team_that_the_guide_expects()
     {
-        var roster = TowerInfoConfigMgr.m_ins.List_Datas;
-        var first = roster.First(row => row is { TowerType: 1, AttackMode: 0 });
-        Each([first], row => row.IniUnlocked == 1);
-        Each([roster.First(row => row is { TowerType: 2, AttackMode: 0 })], row => row is { IniUnlocked: 0, NeedNum: 1, NeedDiamond: 0 });
-        Each(InitTeamConfigMgr.m_ins.List_Datas, row => row.IDs is [var id, 0, 0, 0, 0] && id == first.Id);
-        Whole(TowerGridFeeConfigMgr.m_ins.List_Datas, rows => rows is [{ IniUnlocked: 1 }, { IniUnlocked: 1 }, _, _, _]);
-        Each(TowerGridFeeConfigMgr.m_ins.List_Datas, row => row == TowerGridFeeConfigMgr.m_ins.List_Datas[row.Id] && IsPair(row.Cost));
+        var first = Roster.Where(row => row is { TowerType: 1, AttackMode: 0 }).Take(1).ToList();
+        var second = Roster.Where(row => row is { TowerType: 2, AttackMode: 0 }).Take(1).ToList();
+        Whole(Roster, _ => first.Count + second.Count == 2, "lacks a single-target tower on the first or second page, which the guide shows");
+        const string placed = "the guide has a new player place the first single-target tower of the first page";
+        Each(first, "IniUnlocked", row => row.IniUnlocked, unlocked => unlocked == 1, $"is not 1: {placed}");
+        const string unlocked = "the guide has a new player unlock the first single-target tower of the second page with one skill point";
+        Each(second, "IniUnlocked", row => row.IniUnlocked, value => value == 0, $"is not 0: {unlocked}");
+        Each(second, "NeedNum", row => row.NeedNum, points => points == 1, $"is not 1: {unlocked}");
+        Each(second, "NeedDiamond", row => row.NeedDiamond, diamonds => diamonds == 0, $"is not 0: {unlocked}");
+
+        var slots = TowerGridFeeConfigMgr.m_ins.List_Datas;
+        Each(InitTeamConfigMgr.m_ins.List_Datas, "IDs", row => row.IDs,
+            ids => ids.Length == slots.Count && ids[0] == first.Single().Id && ids.Skip(1).All(id => id == 0),
+            $"is not the tower that the guide places followed by empty slots (0), one for each of the {slots.Count} slots of TowerGridFeeConfig");
+        Whole(slots, rows => rows.Count == 5, "does not have five rows: the team has five slots, a fixed number");
+        Each(slots.Take(2), "IniUnlocked", row => row.IniUnlocked, open => open == 1,
+            "is not 1: a new player has the first two slots open, which the guide fills");
+        Each(slots, "Id", row => row.Id, (row, id) => id >= 0 && id < slots.Count && slots[id] == row,
+            "is not the row's place in the file, by which its slot looks it up");
+        Each(slots, "Cost", row => row.Cost, IsPair, "is not a pair {resource, amount}");
         Report();
     }
 
@@ -59,52 +104,85 @@ public sealed class BattleTableCheck : ContentCheck
     public void Every_wave_can_be_drawn_spawned_and_ended()
     {
         var monsters = MonsterConfigMgr.m_ins.List_Datas;
-        Each(monsters, row => row is { Type: Ordinary or Boss, Hp: > 0, Sp: > 0 } && row.Value.Concat(row.Damage).All(IsPair));
-        Each(monsters, row => IsTemplate(row.Model) && IsClass<BaseMonster>(row.ObjectClass));
-        Each(monsters, row => AreComponents(row.Compents) && row.Compents.Contains((int)ComponentType.NavCompent));
-        Each(monsters.Where(row => row.Type == Boss).SkipLast(1), row => IsSprite($"{row.Id}", UIUtils.HomePath));
-        // The last row of each type is never drawn, so it must not be the only one of its kind.
-        Each(monsters.GroupBy(row => row.Type).Select(rows => rows.Last()), row => monsters.Count(other => other.Model == row.Model) > 1);
+        Each(monsters, "Type", row => row.Type, type => type is Ordinary or Boss, "is neither 1, an ordinary monster, nor 2, a boss");
+        Each(monsters, "Hp", row => row.Hp, hp => hp > 0, "is not above 0");
+        Each(monsters, "Sp", row => row.Sp, speed => speed > 0, "is not above 0");
+        Each(monsters, "Value", row => row.Value, ArePairs, "is not pairs {resource, amount}");
+        Each(monsters, "Damage", row => row.Damage, ArePairs, "is not pairs {resource, percent}");
+        Each(monsters, "Model", row => row.Model, IsTemplate, "is no template");
+        Each(monsters, "ObjectClass", row => row.ObjectClass, IsClass<BaseMonster>, "is no class of monster");
+        Each(monsters, "Compents", row => row.Compents, AreComponents, Components);
+        Each(monsters, "Compents", row => row.Compents, types => types.Contains((int)ComponentType.NavCompent),
+            "lacks the NavCompent, which walks a monster");
+        Each(monsters.Where(row => row.Type == Boss).SkipLast(1), "Id", row => row.Id, id => IsSpriteIn(UIUtils.HomePath, $"{id}"),
+            "names no portrait in HomeAtlas, which every boss that can come needs");
+        Each(monsters.GroupBy(row => row.Type).Select(rows => rows.Last()), "Model", row => row.Model,
+            model => monsters.Count(other => other.Model == model) > 1,
+            "is in no other row: the last row of each type is never drawn, so it must not be the only one of its kind");
 
         foreach (var (type, kinds) in new[] { (Ordinary, 2), (Boss, 1) })
         {
             var script = PVEMgr.m_ins.List_Datas.FindAll(row => row.Monster == type);
-            Whole(script, rows => rows[0] is { ChangeMonster: 1, Repeat: > 0 } && rows.Count >= rows[0].Repeat);
-            Whole(script, rows => rows.Count(row => row.ChangeMonster == 1) <= kinds);
+            Whole(script, rows => rows.Count > 0, $"has no entry of monster type {type}");
+            Each(script.Take(1), "ChangeMonster", row => row.ChangeMonster, change => change == 1,
+                $"is not 1: the first entry of monster type {type} must draw a monster");
+            Each(script.Take(1), "Repeat", row => row.Repeat, repeat => repeat > 0 && script.Count >= repeat,
+                $"is not from 1 to the number of entries of monster type {type} ({script.Count})");
+            Whole(script, rows => rows.Count(row => row.ChangeMonster == 1) <= kinds,
+                $"has more than {kinds} entries of monster type {type} that draw a monster (ChangeMonster 1): a wave has {kinds} such kind(s), a fixed number");
         }
-        Each(HookMonsterConfigMgr.m_ins.List_Datas, row => MonsterConfigMgr.m_ins.Dic_Datas.ContainsKey(row.Monster));
+        Each(HookMonsterConfigMgr.m_ins.List_Datas, "Monster", row => row.Monster, id => Knows(MonsterConfigMgr.m_ins.Dic_Datas, id),
+            "is no row of MonsterConfig");
+        var settings = IniGameDataConfigMgr.m_ins.List_Datas;
+        Whole(settings, rows => rows is [{ Id: ConstData.IniGameConfigInex1 }],
+            $"does not hold the one row that the battle reads, {ConstData.IniGameConfigInex1}, alone");
         // Only then does a boss have the defences that its panel shows.
-        Whole(IniGameDataConfigMgr.m_ins.List_Datas, rows =>
-            rows is [{ Id: ConstData.IniGameConfigInex1, BIncreatePercent: 100, AtriUpWaveNum: <= 1 }]);
+        Each(settings, "BIncreatePercent", row => row.BIncreatePercent, percent => percent == 100,
+            "is not 100, which the boss panel's defences assume");
+        Each(settings, "AtriUpWaveNum", row => row.AtriUpWaveNum, wave => wave <= 1, "is above 1, which the boss panel's defences do not assume");
         Report();
     }
 
     [Fact]
     public void Skills_lead_to_effects_buffers_and_pictures_that_exist()
     {
-        Each(Skills.Values, row => row.Effect.All(Effects.ContainsKey));
+        Each(Skills.Values, "Effect", row => row.Effect, ids => ids.All(id => Knows(Effects, id)), "names an effect that SkillEffectConfig lacks");
         var shots = Skills.Values.Where(row => Towers.Values.Any(tower => tower.Skill1.Contains(row.Id))).ToList();
-        Each(shots, row => Plays.ContainsKey(row.Fx) && row is { BulletTrail: >= 0 and <= 3, Buttle_Num: >= 1 and <= 5 });
-        Each(Effects.Values, row => row.Fx == 0 || Plays.ContainsKey(row.Fx));
-        Each(Effects.Values, row => IdsIn(row.Oparams, ConstData.Key_SettingID).All(id =>
-            row.Type is ConstData.TYPE_EFFECT_DAMAGEICEBLADE or ConstData.TYPE_EFFECT_RANGEBUFFER
-                ? Effects.ContainsKey(id)
-                : Buffers.ContainsKey(id)));
-        Each(Effects.Values, row => IdsIn(row.Oparams, ConstData.Key_SkID)
-            .Concat(IdsIn(row.Oparams, ConstData.Key_SkIDs)).All(Effects.ContainsKey));
-        Each(Effects.Values, row => IdsIn(row.Oparams, ConstData.Key_FX).All(FXConfigMgr.m_ins.Dic_Datas.ContainsKey));
-        Each(Buffers.Values, row => IsClass<BufferBase>(row.Class) && ConstData.DirBufferMapping.ContainsKey(row.Type));
-        Each(Buffers.Values, row => row.Fx == 0 || Plays.ContainsKey(row.Fx));
-        Each(Plays.Values, row => FXConfigMgr.m_ins.Dic_Datas.ContainsKey(row.Fx));
-        Whole(FXPlayConfigMgr.m_ins.List_Datas, rows => new[] { 1000, 1001, 1002, 1003, 1004, 110001 }.All(Plays.ContainsKey));
-        Each(FXConfigMgr.m_ins.List_Datas, row => IsTemplate(row.Effect));
+        Each(shots, "Fx", row => row.Fx, id => Knows(Plays, id), "is no row of FXPlayConfig, which a tower's shot needs");
+        Each(shots, "BulletTrail", row => row.BulletTrail, trail => trail is >= 0 and <= 3, "is none of the four trajectories of a shot, 0 to 3");
+        Each(shots, "Buttle_Num", row => row.Buttle_Num, count => count is >= 1 and <= 5, "is not from 1 to 5, the bullets that a fan can hold");
+        Each(Effects.Values, "Fx", row => row.Fx, id => id == 0 || Knows(Plays, id), "is neither 0 nor a row of FXPlayConfig");
+        Each(Effects.Values, "Oparams", row => row.Oparams, (row, parameters) => IdsIn(parameters, ConstData.Key_SettingID).All(id =>
+                LeadsToEffects(row) ? Knows(Effects, id) : Knows(Buffers, id)),
+            row => $"names under \"{ConstData.Key_SettingID}\" an id that {(LeadsToEffects(row) ? "SkillEffectConfig" : "BufferConfig")} lacks");
+        Each(Effects.Values, "Oparams", row => row.Oparams,
+            parameters => IdsIn(parameters, ConstData.Key_SkID).Concat(IdsIn(parameters, ConstData.Key_SkIDs)).All(id => Knows(Effects, id)),
+            $"names under \"{ConstData.Key_SkID}\" or \"{ConstData.Key_SkIDs}\" an id that SkillEffectConfig lacks");
+        Each(Effects.Values, "Oparams", row => row.Oparams,
+            parameters => IdsIn(parameters, ConstData.Key_FX).All(id => Knows(FXConfigMgr.m_ins.Dic_Datas, id)),
+            $"names under \"{ConstData.Key_FX}\" an id that FXConfig lacks");
+        Each(Buffers.Values, "Class", row => row.Class, IsClass<BufferBase>, "is no class of buffer");
+        Each(Buffers.Values, "Type", row => row.Type, ConstData.DirBufferMapping.ContainsKey, "is no kind of buffer");
+        Each(Buffers.Values, "Fx", row => row.Fx, id => id == 0 || Knows(Plays, id), "is neither 0 nor a row of FXPlayConfig");
+        Each(Plays.Values, "Fx", row => row.Fx, id => Knows(FXConfigMgr.m_ins.Dic_Datas, id), "is no row of FXConfig");
+        int[] asked = [1000, 1001, 1002, 1003, 1004, 110001];
+        Whole(FXPlayConfigMgr.m_ins.List_Datas, _ => asked.All(id => Knows(Plays, id)),
+            $"lacks one of the plays that the code asks for by id, {string.Join(", ", asked)}");
+        Each(FXConfigMgr.m_ins.List_Datas, "Effect", row => row.Effect, IsTemplate, "is no template");
 
         SkillEffectManager.getInstance.Ini();
-        Each(Effects.Values, row => SkillEffectManager.getInstance.GetSkillEffect(row.Type) is not null);
-        Whole(SkillEffectConfigMgr.m_ins.List_Datas, rows => rows.DistinctBy(row => row.Type).Count() == 14);
-        Whole(BufferConfigMgr.m_ins.List_Datas, rows => rows.DistinctBy(row => row.Class).Count() == 4);
-        Whole(shots, rows => rows.DistinctBy(row => row.BulletTrail).Count() == 4);
+        var kinds = SkillEffectManager.getInstance.Kinds;
+        Each(Effects.Values, "Type", row => row.Type, kinds.Contains, "is no effect kind that the battle registers");
+        Whole(SkillEffectConfigMgr.m_ins.List_Datas, rows => kinds.All(kind => rows.Any(row => row.Type == kind)),
+            $"leaves an effect kind that the battle registers unused ({string.Join(", ", kinds.Where(kind => !Effects.Values.Any(row => row.Type == kind)))}): every kind is used by some effect");
+        var classes = typeof(Main).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(BufferBase)) && !type.IsAbstract).Select(type => type.Name);
+        Whole(BufferConfigMgr.m_ins.List_Datas, rows => classes.All(name => rows.Any(row => row.Class == name)),
+            $"leaves a class of buffer unused ({string.Join(", ", classes.Where(name => !Buffers.Values.Any(row => row.Class == name)))}): each of the buffer classes is used");
+        Whole(shots, rows => Enumerable.Range(0, 4).All(trail => rows.Any(row => row.BulletTrail == trail)),
+            "has a trajectory, 0 to 3, that no tower's shot takes: the towers use each of the four");
         Report();
+
+        static bool LeadsToEffects(SkillEffectConfig row) => row.Type is ConstData.TYPE_EFFECT_DAMAGEICEBLADE or ConstData.TYPE_EFFECT_RANGEBUFFER;
 
         static IEnumerable<int> IdsIn(JsonElement parameters, string key) =>
             parameters.TryGetProperty(key, out var value) ? value.ToString().Split(',').Select(int.Parse) : [];

@@ -6,50 +6,73 @@ public sealed class TownTableCheck : ContentCheck
     public void Screens_sounds_and_texts_are_all_there()
     {
         var screens = GameStateConfigMgr.m_ins.List_Datas;
-        Whole(screens, rows => Game.Screens.AllStates.All(state => state.Data is not null));
-        Each(screens, row => IsTemplate(row.ControllerUri) && (row.SceneUri == "" || IsTemplate(row.SceneUri)));
+        var undescribed = Game.Screens.AllStates.Where(state => state.Data is null).Select(state => state.GameState).ToList();
+        Whole(screens, _ => undescribed.Count == 0,
+            $"describes no screen {string.Join(", ", undescribed)}: each needs a row of its GameState name with a Mode");
+        Each(screens, "ControllerUri", row => row.ControllerUri, IsTemplate, "is no template");
+        Each(screens, "SceneUri", row => row.SceneUri, uri => uri == "" || IsTemplate(uri), "is neither empty nor a template");
 
-        int[] ids = [.. Ids<BGSoundType>(), .. Ids<BGMSoundType>(), .. Ids<GameSoundConfig>(), .. TowerInfoConfigMgr.m_ins.Dic_Datas.Keys];
-        Whole(SoundConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).Order().SequenceEqual(ids.Order()));
-        Each(SoundConfigMgr.m_ins.List_Datas, row => Stage.Assets.Load<AudioClip>(row.SoundName) is not null);
+        var sounds = SoundConfigMgr.m_ins.List_Datas;
+        HashSet<int> played = [.. Ids<BGSoundType>(), .. Ids<BGMSoundType>(), .. Ids<GameSoundConfig>(), .. TowerInfoConfigMgr.m_ins.Dic_Datas.Keys];
+        Each(sounds, "Id", row => row.Id, played.Contains,
+            "is no sound that the game plays: a BGSoundType, BGMSoundType or GameSoundConfig, or a tower's id for its shot");
+        var missing = played.Where(id => !Knows(SoundConfigMgr.m_ins.Dic_Datas, id)).Order().ToList();
+        Whole(sounds, _ => missing.Count == 0, $"lacks the sounds {string.Join(", ", missing)}, which the game plays");
+        Each(sounds, "SoundName", row => row.SoundName, name => Stage.Assets.Load<AudioClip>(name) is not null, "is no sound clip");
 
-        Whole(MultilingualConfigMgr.m_ins.List_Datas, rows =>
-            rows is [{ Id: MultilingualConfig.Licence }, { Id: MultilingualConfig.Privacy }]);
-        Whole(RandomNameConfigMgr.m_ins.List_Datas, rows => rows.DistinctBy(row => row.Name).Count() == rows.Count && rows.Count >= 600);
+        Whole(MultilingualConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: MultilingualConfig.Licence }, { Id: MultilingualConfig.Privacy }],
+            $"does not hold the user agreement, {MultilingualConfig.Licence}, and then the privacy policy, {MultilingualConfig.Privacy}, alone");
+        var names = RandomNameConfigMgr.m_ins.List_Datas;
+        Each(names, "Name", row => row.Name, name => names.Count(other => other.Name == name) == 1, "is in another row too: names differ");
+        Whole(names, rows => rows.Count >= 600, "has fewer than 600 names, the fixed least");
         Report();
     }
 
     [Fact]
     public void Buildings_have_their_pictures_and_costs()
     {
-        Whole(ResConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<GameResType>()));
-        Each(ResConfigMgr.m_ins.List_Datas, row => IsSprite(row.Icon));
-        Whole(BuildingConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<BuildingType>()));
-        Each(BuildingConfigMgr.m_ins.List_Datas, row => IsSprite(row.Icon));
-        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, row =>
-            HasTenLooks(row.Icon) && IsWoodThenStone(row.UpgradeCost) && row.IncreaseCost > 0);
-        Each(MaterialFactoryConfigMgr.m_ins.List_Datas, row => HasTenLooks(row.Icon) && IsWoodThenStone(row.UpgradeCost));
-        Each(StorehouseConfigMgr.m_ins.List_Datas, row => IsPair(row.UnlockCost));
+        Whole(ResConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<GameResType>()),
+            "does not have a row for each GameResType, in its order");
+        Each(ResConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
+        Whole(BuildingConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<BuildingType>()),
+            "does not have a row for each BuildingType, in its order");
+        Each(BuildingConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
+        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, HasTenLooks, TenLooks);
+        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "UpgradeCost", row => row.UpgradeCost, IsWoodThenStone, WoodThenStone);
+        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "IncreaseCost", row => row.IncreaseCost, cost => cost > 0, "is not above 0");
+        Each(MaterialFactoryConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, HasTenLooks, TenLooks);
+        Each(MaterialFactoryConfigMgr.m_ins.List_Datas, "UpgradeCost", row => row.UpgradeCost, IsWoodThenStone, WoodThenStone);
+        Each(StorehouseConfigMgr.m_ins.List_Datas, "UnlockCost", row => row.UnlockCost, IsPair, "is not a pair {resource, amount}");
         Whole(StorehouseConfigMgr.m_ins.List_Datas, rows => rows.Where(row => row.Unlocked == 0).Select(row => (BuildingType)row.Id)
-            .SequenceEqual([BuildingType.StorageRock_1, BuildingType.StorageWood_1]));
-        Each(OfflineIncomeConfigMgr.m_ins.List_Datas, row => row.Minute > 0 && IsPair(row.Reward));
-        Each(ChallengeStageConfigMgr.m_ins.List_Datas, row => row.AddCount > 1 && IsPair(row.RewardValue));
+                .SequenceEqual([BuildingType.StorageRock_1, BuildingType.StorageWood_1]),
+            "does not leave exactly StorageRock_1 and then StorageWood_1 locked (Unlocked 0): those are the storehouses that the town unlocks");
+        Each(OfflineIncomeConfigMgr.m_ins.List_Datas, "Minute", row => row.Minute, minutes => minutes > 0, "is not above 0");
+        Each(OfflineIncomeConfigMgr.m_ins.List_Datas, "Reward", row => row.Reward, IsPair, "is not a pair {resource, amount}");
+        Each(ChallengeStageConfigMgr.m_ins.List_Datas, "AddCount", row => row.AddCount, count => count > 1, "is not above 1");
+        Each(ChallengeStageConfigMgr.m_ins.List_Datas, "RewardValue", row => row.RewardValue, IsPair, "is not a pair {resource, amount}");
         Report();
-
-        static bool HasTenLooks(string format) => Enumerable.Range(1, 10).All(stage => IsSprite(string.Format(format, $"{stage:00}")));
-
-        static bool IsWoodThenStone(int[][] cost) => cost is [[ConstData.WoodID, > 0], [ConstData.RockID, > 0]];
     }
+
+    const string TenLooks = "does not name a sprite for each of the ten look stages, with {0} from 01 to 10";
+    const string WoodThenStone = "is not a cost in wood and then stone, both above 0";
+
+    static bool HasTenLooks(string format) => Enumerable.Range(1, 10).All(stage => IsSprite(string.Format(format, $"{stage:00}")));
+
+    static bool IsWoodThenStone(int[][] cost) => cost is [[ConstData.WoodID, > 0], [ConstData.RockID, > 0]];
 
     [Fact]
     public void Walkers_have_their_figures_and_routes()
     {
         var routes = CoordinateConfigMgr.m_ins.List_Datas;
-        Each(routes, row => routes.Count(other => other.RouteID == row.RouteID) == 1);
-        Each(routes, row => row.MoveSpeed.Length == 2 && row.Route.Length > 0 && row.Route.All(point => point.Length == 2));
-        Each(NPCConfigMgr.m_ins.List_Datas, row =>
-            row.NextRouteID is [0] || row.NextRouteID.All(id => routes.Exists(route => route.RouteID == id)));
-        Each(NPCConfigMgr.m_ins.List_Datas, row => row.FitNPCType.All(number => SkinsOf($"NPCBehaviour{number}.prefab") >= row.Skin));
+        Each(routes, "RouteID", row => row.RouteID, id => routes.Count(other => other.RouteID == id) == 1, "is in another row too");
+        Each(routes, "MoveSpeed", row => row.MoveSpeed, speed => speed.Length == 2, "is not two numbers, the least and the most");
+        Each(routes, "Route", row => row.Route, route => route.Length > 0 && route.All(point => point.Length == 2),
+            "is not a list of one or more points [x, y]");
+        Each(NPCConfigMgr.m_ins.List_Datas, "NextRouteID", row => row.NextRouteID,
+            ids => ids is [0] || ids.All(id => routes.Exists(route => route.RouteID == id)), "is neither [0] nor routes of CoordinateConfig");
+        Each(NPCConfigMgr.m_ins.List_Datas, "Skin", row => row.Skin,
+            (row, skin) => row.FitNPCType.All(number => SkinsOf($"NPCBehaviour{number}.prefab") >= skin),
+            "is beyond the skins of a walker of its FitNPCType, NPCBehaviour<type>, or that template is missing");
         Report();
 
         static int SkinsOf(string template) =>
@@ -60,14 +83,25 @@ public sealed class TownTableCheck : ContentCheck
     public void Offers_have_their_pictures_and_no_round_trip_through_the_shop_gains()
     {
         var exchanges = ResExchangeConfigMgr.m_ins.List_Datas;
-        Each(exchanges, row => IsSprite(row.GoodsIcon) && IsPair(row.Const) && IsPair(row.Goods));
-        Each(exchanges, row => !Gains(row.Const[0], row, 1, ResConfigMgr.m_ins.List_Datas.Count));
-        Whole(DiamondBuyConfigMgr.m_ins.List_Datas, rows => rows.Count == exchanges.Count);
-        Each(DiamondBuyConfigMgr.m_ins.List_Datas, row => IsSprite(row.GoodsIcon) && IsPair(row.Goods));
-        Each(ShopADConfigMgr.m_ins.List_Datas, row => row.ADRewards.Append(row.CompleteReward).All(IsPair));
-        Each(ShopADConfigMgr.m_ins.List_Datas, row => row.ADRewardsIcon.Append(row.CompleteRewardIcon).All(icon => IsSprite(icon)));
-        Whole(ADsRewardConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: 0, Reward.Length: 3 }, { Id: 1 }, { Id: 2 }]);
-        Each(ADsRewardConfigMgr.m_ins.List_Datas, row => row.Reward.Length > 0 && row.Reward.All(IsPair));
+        Each(exchanges, "GoodsIcon", row => row.GoodsIcon, IsSprite, "is no sprite");
+        Each(exchanges, "Const", row => row.Const, IsPair, "is not a pair {resource, amount}");
+        Each(exchanges, "Goods", row => row.Goods, IsPair, "is not a pair {resource, amount}");
+        Each(exchanges, "Goods", row => row.Goods, (row, _) => !Gains(row.Const[0], row, 1, ResConfigMgr.m_ins.List_Datas.Count),
+            "starts a round of trades through the shop that ends with more than it cost");
+        Whole(DiamondBuyConfigMgr.m_ins.List_Datas, rows => rows.Count == exchanges.Count,
+            $"does not have as many rows as ResExchangeConfig ({exchanges.Count}): each goods item shows one of each");
+        Each(DiamondBuyConfigMgr.m_ins.List_Datas, "GoodsIcon", row => row.GoodsIcon, IsSprite, "is no sprite");
+        Each(DiamondBuyConfigMgr.m_ins.List_Datas, "Goods", row => row.Goods, IsPair, "is not a pair {resource, amount}");
+        Each(ShopADConfigMgr.m_ins.List_Datas, "ADRewards", row => row.ADRewards, ArePairs, "is not pairs {resource, amount}");
+        Each(ShopADConfigMgr.m_ins.List_Datas, "CompleteReward", row => row.CompleteReward, IsPair, "is not a pair {resource, amount}");
+        Each(ShopADConfigMgr.m_ins.List_Datas, "ADRewardsIcon", row => row.ADRewardsIcon, icons => icons.All(IsSprite), "names a sprite that is none");
+        Each(ShopADConfigMgr.m_ins.List_Datas, "CompleteRewardIcon", row => row.CompleteRewardIcon, IsSprite, "is no sprite");
+        Whole(ADsRewardConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: 0 }, { Id: 1 }, { Id: 2 }],
+            "does not hold the merchant, 0, the dropped box, 1, and the battle chest, 2, alone and in that order");
+        Each(ADsRewardConfigMgr.m_ins.List_Datas.Where(row => row.Id == 0), "Reward", row => row.Reward, reward => reward.Length == 3,
+            "is not three pairs: the merchant shows its diamonds, stone and wood");
+        Each(ADsRewardConfigMgr.m_ins.List_Datas, "Reward", row => row.Reward, reward => reward.Length > 0 && ArePairs(reward),
+            "is not one or more pairs {resource, amount}");
         Report();
 
         bool Gains(int start, ResExchangeConfig trade, double rate, int tradesLeft)

@@ -13,7 +13,7 @@ static class TemplateBaker
 
         var styles = Index("style", In("styles").Elements(), NameAttribute);
         var templates = Index("template", files.Except(In("clips")).Except(In("styles")), TemplateExpander.NameOf);
-        var expander = new TemplateExpander(templates, styles);
+        var expander = new TemplateExpander(templates, styles, Path.GetFullPath(Path.Combine(folder, "..", "..")));
         foreach (var root in templates.Values.Except(In("parts")))
         {
             faults.Guard(() => data.AddAsset(

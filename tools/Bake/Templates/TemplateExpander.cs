@@ -1,13 +1,22 @@
 using System.Text.RegularExpressions;
+using System.Xml;
 using Scope = System.Collections.Generic.Dictionary<string, Bake.Templates.TemplateExpander.Parameter>;
 using Settings = System.Collections.Generic.OrderedDictionary<string, string>;
 
 namespace Bake.Templates;
 
 /// <summary>Works the styles, parameters and <c>Use</c> elements out of a template, leaving plain nodes.</summary>
-sealed partial class TemplateExpander(IReadOnlyDictionary<string, XElement> templates, IReadOnlyDictionary<string, XElement> styles)
+/// <param name="home">The folder that the nodes' sources are named from.</param>
+sealed partial class TemplateExpander(
+    IReadOnlyDictionary<string, XElement> templates, IReadOnlyDictionary<string, XElement> styles, string home)
 {
     const string ParameterPrefix = "p.";
+
+    /// <summary>
+    /// The attribute that names the file and line that a node was written in, for the faults that the game finds, followed by
+    /// "key=file(line)" for each attribute whose value a parameter brought from elsewhere.
+    /// </summary>
+    public const string Source = "source";
 
     readonly HashSet<XElement> open = [];
 
@@ -33,8 +42,13 @@ sealed partial class TemplateExpander(IReadOnlyDictionary<string, XElement> temp
             settings.Remove(key);
         }
 
+        List<string> origins = [Where(source)];
         foreach (var key in settings.Keys.ToList())
-            settings[key] = Substitute(settings[key], scope, source);
+        {
+            settings[key] = Substitute(settings[key], scope, source, out var origin);
+            if (origin is not null)
+                origins.Add($"{key}={Where(origin)}");
+        }
         if (isRoot)
             settings.TryAdd("name", NameOf(source));
 
@@ -45,12 +59,18 @@ sealed partial class TemplateExpander(IReadOnlyDictionary<string, XElement> temp
 
         if (written.Find(name => !arguments[name].IsKnown) is { } unknown)
             throw new ContentException(source, $"there is no parameter '{unknown}' to set");
+        // A use stands where it is written, not where its template is.
+        if (source.Name.LocalName is not ("Clip" or "Track"))
+        {
+            var inside = ((string?)node.Attribute(Source) ?? "").Split(' ').Skip(1).Where(each => !settings.ContainsKey(each.Split('=')[0]));
+            node.SetAttributeValue(Source, string.Join(' ', [origins[0], .. inside, .. origins.Skip(1)]));
+        }
         return node;
 
         string Bind(string key, string value)
         {
             var name = key[ParameterPrefix.Length..];
-            arguments.TryAdd(name, new Parameter(Substitute(value, scope, source)));
+            arguments.TryAdd(name, new Parameter(Substitute(value, scope, source, out var origin), origin ?? source));
             arguments[name].IsKnown |= isRoot && !isUse;
             return name;
         }
@@ -67,7 +87,7 @@ sealed partial class TemplateExpander(IReadOnlyDictionary<string, XElement> temp
     Settings Styled(XElement source, Scope scope)
     {
         Settings settings = [];
-        foreach (var name in Words(Substitute((string?)source.Attribute("style") ?? "", scope, source)))
+        foreach (var name in Words(Substitute((string?)source.Attribute("style") ?? "", scope, source, out _)))
         {
             var style = styles.GetValueOrDefault(name) ?? throw new ContentException(source, $"there is no style '{name}'");
             foreach (var (key, value) in Inside(style, source, name, () => Styled(style, scope)).Where(setting => setting.Key != "name"))
@@ -100,22 +120,36 @@ sealed partial class TemplateExpander(IReadOnlyDictionary<string, XElement> temp
     static string Merge(string key, string? under, string over) =>
         key == "with" ? string.Join(' ', Words($"{under} {over}").Distinct()) : over;
 
-    static string Substitute(string text, Scope scope, XElement at) => Reference().Replace(text, reference =>
+    /// <param name="origin">Where the value of the first parameter in the text was written, if there is one.</param>
+    static string Substitute(string text, Scope scope, XElement at, out XElement? origin)
     {
-        var name = reference.Groups[1].Value;
-        var parameter = scope.GetValueOrDefault(name) ?? throw new ContentException(at, $"the parameter '{name}' has no value");
-        parameter.IsKnown = true;
-        return parameter.Value;
-    });
+        XElement? first = null;
+        var result = Reference().Replace(text, reference =>
+        {
+            var name = reference.Groups[1].Value;
+            var parameter = scope.GetValueOrDefault(name) ?? throw new ContentException(at, $"the parameter '{name}' has no value");
+            parameter.IsKnown = true;
+            first ??= parameter.Origin;
+            return parameter.Value;
+        });
+        origin = first;
+        return result;
+    }
+
+    string Where(XElement element) =>
+        $"{Path.GetRelativePath(home, XmlSource.PathOf(element)).Replace('\\', '/')}({((IXmlLineInfo)element).LineNumber})";
 
     static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     [GeneratedRegex(@"\$\(([^)]*)\)")]
     private static partial Regex Reference();
 
-    internal sealed class Parameter(string value)
+    /// <param name="origin">The element that the value was written in.</param>
+    internal sealed class Parameter(string value, XElement origin)
     {
         public string Value => value;
+
+        public XElement Origin => origin;
 
         /// <summary>Whether some template declares or reads it. One that none does is a misspelling.</summary>
         public bool IsKnown { get; set; }

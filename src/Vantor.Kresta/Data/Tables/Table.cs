@@ -13,6 +13,23 @@ public interface IDataAble
 public abstract record TableRow
 {
     public int Id;
+
+    /// <summary>The fields that hold a name or number that the game does not know. A row with any cannot be read.</summary>
+    public virtual IEnumerable<Misfit> Misfits() => [];
+}
+
+/// <summary>A field's value that is none of those that the game knows.</summary>
+public readonly record struct Misfit(string Field, string Value, string Known)
+{
+    /// <summary>The value unless it is one of the known, as JSON would write them.</summary>
+    public static IEnumerable<Misfit> Unless<T>(string field, T value, IEnumerable<T> known) =>
+        known.Contains(value) ? [] : [new(field, GameJson.Write(value), string.Join(", ", known.Select(each => GameJson.Write(each))))];
+
+    /// <summary>The first of the values that is not one of the known.</summary>
+    public static IEnumerable<Misfit> Unless<T>(string field, T[] values, IEnumerable<T> known) =>
+        values.SelectMany(value => Unless(field, value, known)).Take(1);
+
+    public override string ToString() => $"{Field} is {Value}, which is none of {Known}";
 }
 
 /// <summary>The object in a table's file, whose one key is the table's name.</summary>
@@ -37,12 +54,13 @@ public abstract class Table<TSelf, TRow, TFile> : IDataAble
     /// <summary>Makes these rows the running world's table.</summary>
     public static void Install(params IEnumerable<TRow> rows) => new TSelf().Fill([.. rows]);
 
+    /// <summary>Every row, or none: a fault names each row that cannot be read.</summary>
     public void InitDatas(string json)
     {
-        var rows = GameJson.Read<TFile>(json).Rows ?? throw new JsonException($"The key \"{typeof(TRow).Name}\" is missing.");
-        if (rows.IndexOf(null!) is >= 0 and var index)
-            throw new JsonException($"Row {index} is null.");
-        Fill(rows);
+        var text = TableReader.Read(typeof(TRow), json);
+        if (text.Faults.Count > 0)
+            throw new JsonException(string.Join('\n', text.Faults));
+        Fill([.. text.Rows.Cast<TRow>()]);
     }
 
     void Fill(List<TRow> rows)

@@ -23,24 +23,30 @@ public class TableTests
     }
 
     [Theory]
-    [InlineData(null, "Could not find")]
-    [InlineData("""{"ResConfig":[{"Id":1}""", "LineNumber")]
-    [InlineData("""{"ResConfig":[{"Id":"one"}]}""", "[0].Id")]
-    [InlineData("""{"ResConfig":[{"Id":1,"Name":null}]}""", "[0].Name")]
-    [InlineData("""{"ResConfig":[{"Id":1},null]}""", "Row 1 is null")]
-    [InlineData("""{"resconfig":[]}""", "is missing")]
-    [InlineData("null", "is null")]
-    public void A_bad_table_ends_the_game_with_its_name_and_the_cause(string? text, string cause)
+    [InlineData(ResFile, null, "Could not find")]
+    [InlineData(ResFile, """{"ResConfig":[{"Id":1}""", "LineNumber")]
+    [InlineData(ResFile, """{"ResConfig":[{"Id":"one"}]}""", "The row at index 0: Id is \"one\", where a whole number goes.")]
+    [InlineData(ResFile, """{"ResConfig":[{"Id":1,"Name":null}]}""", "Row 1: Name is null, where a text goes.")]
+    [InlineData(ResFile, """{"ResConfig":[{"Id":1},null]}""", "The row at index 1: it is null, where a row goes.")]
+    [InlineData(ResFile, """{"resconfig":[]}""", "is missing")]
+    [InlineData(ResFile, "null", "is null")]
+    [InlineData("DataTable/TowerAttributeConfig.json", """{"TowerAttributeConfig":[{"Id":10010,"Physics":12},{"Id":10020,"ATKDistance":2.5}]}""",
+        "Row 10020: ATKDistance is 2.5, where a whole number goes.")]
+    [InlineData("DataTable/GameStateConfig.json", """{"GameStateConfig":[{"Id":1,"GameState":"LogOn","Mode":"Stak"}]}""",
+        "Row 1: Mode is \"Stak\", which is none of \"\", \"Default\", \"Stack\".")]
+    [InlineData("DataTable/SkillConfig.json", """{"SkillConfig":[{"Id":1,"Effect":[2,"x"]},{"Id":2},{"Id":3,"BulletTrail":9}]}""",
+        "Row 1: Effect is [2,\"x\"], where a list of whole numbers goes.\nRow 3: BulletTrail is 9, which is none of -1, 0, 1, 2, 3.")]
+    public void A_bad_table_ends_the_game_with_its_name_and_every_row_that_cannot_be_read(string file, string? text, string cause)
     {
         using var world = new BareWorld();
-        world.Host.Overrides[ResFile] = text;
+        world.Host.Overrides[file] = text;
         DataMgr.getInstance.Loadsuccess = () => Assert.Fail("The load was reported.");
 
         world.LoadTables();
 
         var message = Assert.Single(world.Host.Messages);
-        Assert.Contains(ResFile, message);
-        Assert.Contains(cause, message);
+        Assert.Contains(file, message);
+        Assert.Contains(cause, message.Replace("\r", ""));
         Assert.Equal(1, world.Host.World.ExitCode);
     }
 }

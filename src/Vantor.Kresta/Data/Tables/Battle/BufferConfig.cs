@@ -13,6 +13,9 @@ public sealed record BufferConfig : TableRow
     public JsonElement Oparams;
     public int Fx;
     public string Describe = "";
+
+    public override IEnumerable<Misfit> Misfits() =>
+        Misfit.Unless(nameof(Type), Type, ConstData.DirBufferMapping.Keys).Concat(Misfit.Unless(nameof(AddType), AddType, ConstData.BuffAddTypes));
 }
 
 public sealed record BufferConfigs(List<BufferConfig> BufferConfig) : TableFile<BufferConfig>(BufferConfig);

@@ -22,6 +22,9 @@ public sealed record DefensiveTownerConfig : TableRow
     public int[] Skill2 = []; // passive
     public int[] Compents = [];
     public string Describe = "";
+
+    public override IEnumerable<Misfit> Misfits() =>
+        Misfit.Unless(nameof(Compents), Compents, Enum.GetValues<ComponentType>().Select(type => (int)type).Order());
 }
 
 public sealed record DefensiveTownerConfigs(List<DefensiveTownerConfig> DefensiveTownerConfig)

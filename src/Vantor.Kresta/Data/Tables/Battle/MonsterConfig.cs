@@ -15,6 +15,9 @@ public sealed record MonsterConfig : TableRow
     public int[][] Value = []; // what a kill drops
     public int[][] Damage = []; // {resource id, percent} that an escape takes
     public string Describe = "";
+
+    public override IEnumerable<Misfit> Misfits() =>
+        Misfit.Unless(nameof(Compents), Compents, Enum.GetValues<ComponentType>().Select(type => (int)type).Order());
 }
 
 public sealed record MonsterConfigs(List<MonsterConfig> MonsterConfig) : TableFile<MonsterConfig>(MonsterConfig);

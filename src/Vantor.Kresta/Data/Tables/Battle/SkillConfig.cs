@@ -15,6 +15,9 @@ public sealed record SkillConfig : TableRow
     public string Compent = "";
     public int Fx;
     public string describe = "";
+
+    public override IEnumerable<Misfit> Misfits() =>
+        Misfit.Unless(nameof(BulletTrail), BulletTrail, Enum.GetValues<EnuRouteType>().Select(trail => (int)trail).Order());
 }
 
 public sealed record SkillConfigs(List<SkillConfig> SkillConfig) : TableFile<SkillConfig>(SkillConfig);

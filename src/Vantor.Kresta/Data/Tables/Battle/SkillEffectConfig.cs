@@ -13,6 +13,8 @@ public sealed record SkillEffectConfig : TableRow
     public float duration;
     public JsonElement Oparams;
     public int Fx;
+
+    public override IEnumerable<Misfit> Misfits() => Misfit.Unless(nameof(Type), Type, ConstData.EffectTypes);
 }
 
 public sealed record SkillEffectConfigs(List<SkillEffectConfig> SkillEffectConfig) : TableFile<SkillEffectConfig>(SkillEffectConfig);

@@ -11,6 +11,9 @@ public sealed record GameStateConfig : TableRow
     public bool IsOverLayUI;
     public bool IsHomeUI;
     public bool IsFullScreen;
+
+    /// <summary>An empty mode leaves the screen undescribed.</summary>
+    public override IEnumerable<Misfit> Misfits() => Misfit.Unless(nameof(Mode), Mode, ["", .. Enum.GetNames<StatesData.Modes>()]);
 }
 
 public sealed record GameStateConfigs(List<GameStateConfig> GameStateConfig) : TableFile<GameStateConfig>(GameStateConfig);

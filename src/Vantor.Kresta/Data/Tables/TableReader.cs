@@ -1,0 +1,92 @@
+using System.Text.Json;
+
+namespace Vantor.Kresta;
+
+/// <summary>What is wrong with one row of a table's file, worded for whoever edits the file.</summary>
+/// <param name="Index">The row's place in the file, from 0.</param>
+/// <param name="Row">"row" and its id, or, when that cannot be read, its index.</param>
+public readonly record struct TableFault(int Index, string Row, string Problem)
+{
+    public override string ToString() => $"{char.ToUpperInvariant(Row[0])}{Row[1..]}: {Problem}";
+}
+
+/// <summary>The rows of a table's file that could be read, and what is wrong with each of the others.</summary>
+public sealed record TableText(List<TableRow> Rows, List<TableFault> Faults);
+
+/// <summary>Reads a table's file row by row, so that a value of the wrong kind names its row and field and spoils no other row.</summary>
+public static class TableReader
+{
+    const int LongestValue = 60;
+
+    /// <exception cref="JsonException">The text is no table of these rows at all: it is not JSON, or lacks the table's key.</exception>
+    public static TableText Read(Type row, string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        if (root.ValueKind == JsonValueKind.Null)
+            throw new JsonException("The text is null.");
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(row.Name, out var array))
+            throw new JsonException($"The key \"{row.Name}\" is missing.");
+        if (array.ValueKind != JsonValueKind.Array)
+            throw new JsonException($"\"{row.Name}\" is {array.ValueKind.ToString().ToLowerInvariant()}, where a list of rows goes.");
+
+        var text = new TableText([], []);
+        var index = 0;
+        foreach (var element in array.EnumerateArray())
+        {
+            if (Problem(row, element, out var read) is { } problem)
+                text.Faults.Add(new(index, NameOf(element, index), problem));
+            else
+                text.Rows.Add(read!);
+            index++;
+        }
+        return text;
+    }
+
+    static string NameOf(JsonElement row, int index) =>
+        row.ValueKind == JsonValueKind.Object && row.TryGetProperty(nameof(TableRow.Id), out var id)
+            && id.ValueKind == JsonValueKind.Number && id.TryGetInt32(out var number)
+                ? $"row {number}"
+                : $"the row at index {index}";
+
+    static string? Problem(Type type, JsonElement element, out TableRow? row)
+    {
+        row = null;
+        if (element.ValueKind != JsonValueKind.Object)
+            return $"it is {Shown(element)}, where a row goes.";
+        try
+        {
+            row = (TableRow)GameJson.Read(element, type);
+        }
+        catch (JsonException error)
+        {
+            var field = FieldOf(error.Path);
+            return field is not null && type.GetField(field) is { } declared
+                ? $"{field} is {(element.TryGetProperty(field, out var value) ? Shown(value) : "missing")}, where {Kind(declared.FieldType)} goes."
+                : error.Message;
+        }
+        return row.Misfits().FirstOrDefault() is { Field: not null } misfit ? $"{misfit}." : null;
+    }
+
+    /// <summary>The field of the row that a reader's path such as "$.Cost[1][0]" leads into.</summary>
+    static string? FieldOf(string? path) =>
+        path is ['$', '.', .. var rest] ? rest.Split('.', '[')[0] : null;
+
+    static string Shown(JsonElement value)
+    {
+        var text = value.GetRawText();
+        return text.Length <= LongestValue ? text : text[..LongestValue] + "…";
+    }
+
+    /// <summary>The kind of a field's values, in plain words.</summary>
+    static string Kind(Type type, bool many = false) => type switch
+    {
+        _ when type == typeof(int) => many ? "whole numbers" : "a whole number",
+        _ when type == typeof(float) => many ? "numbers" : "a number",
+        _ when type == typeof(bool) => many ? "truths" : "true or false",
+        _ when type == typeof(string) => many ? "texts" : "a text",
+        _ when type == typeof(JsonElement) => many ? "JSON values" : "any JSON value",
+        { IsArray: true } => (many ? "lists of " : "a list of ") + Kind(type.GetElementType()!, many: true),
+        _ => type.Name,
+    };
+}
