@@ -156,7 +156,11 @@ public class TowerLayoutTests
         game.Host.Drag(game.Point(Card(1, "AttributeValueTxts")), game.Point(Card(1, "AttributeValueTxts")) + At(0, 400));
         game.Wait(1);
         game.Click(Card(3, "Lock/btnUnLock"));
-        Assert.Contains(moved.Id, game.Record.TowerUnitData.TowerUnlockedIDs);
+        var shown = game.Point("Card3");
+        game.Drag(Card(3, "btnDrag"), to: game.Point("Slot1"));
+        game.Wait(1);
+        Assert.Equal(moved.Id, game.Record.TowerUnitData.TowerTeamIDs[1]);
+        Assert.Equal(shown, game.Point("Card3"));
 
         game.Click("btnAOE");
         Assert.Equal(Page(1), ShownCards(game).Select(card => game.Text(Card(card, "txtName"))));
