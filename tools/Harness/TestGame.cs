@@ -111,6 +111,18 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
 
     public void Drag(string path, Vector2 to) => Host.Drag(Reach(path), to);
 
+    /// <summary>Scrolls the list that holds a widget as far as it goes towards bringing the widget to the middle of its view.</summary>
+    public void ScrollTo(string path)
+    {
+        var widget = Find(path);
+        var list = widget.GetAbove<ScrollView>() ?? throw new InvalidOperationException($"{widget.Path} is in no list.");
+        var (content, view) = (list.Content, (UiRect)list.Content.Parent!);
+        var travel = content.Size.Y - view.Size.Y;
+        if (travel > 0)
+            list.NormalizedPosition = new(0, Math.Clamp((widget.BoundsIn(content).Center.Y - content.Bounds.Min.Y - view.Size.Y / 2) / travel, 0, 1));
+        Wait(0.1f);
+    }
+
     /// <summary>The shown texts that run over their rectangles.</summary>
     public IEnumerable<string> OverflowingTexts() => Stage.Scene.Roots.SelectMany(root => root.GetBelow<Text>())
         .Where(text => text.IsLive && IsShown(text.Node) && text.Overflows)

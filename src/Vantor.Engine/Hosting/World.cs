@@ -15,7 +15,10 @@ public sealed class World : IDisposable
         Host = host;
         Clock = new(host.WallClock);
         Random = new(host.Random);
+        // Seeded from the host's dice, so as repeatable as they are; a stream of its own, so that looks never shift the game's draws.
+#pragma warning disable RS0030
         Looks = new(new Random(host.Random.Next()));
+#pragma warning restore RS0030
         Assets = new(host.Files);
         Preferences = new(host.Files.UserFolder, host.Shell.ShowMessage);
         UI = new(Input);

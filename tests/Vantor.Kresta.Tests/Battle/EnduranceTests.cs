@@ -7,8 +7,17 @@ public class EnduranceTests
     {
         var cells = from y in new[] { 8, 6, 4, 2 } from x in Enumerable.Range(y % 4 == 0 ? 0 : 1, 6) select (x, y);
         cells = cells.Concat(Enumerable.Range(0, 6).Select(x => (x, 0)));
+        var kinds = TowerInfoConfigMgr.m_ins.List_Datas.Select(kind => TopLevel(kind.Id)).ToArray();
         foreach (var (i, (x, y)) in cells.Index())
-            battle.Build(TestBattle.Archer + i % 12 * 10 + 2, x, y);
+            battle.Build(kinds[i % kinds.Length], x, y);
+
+        static int TopLevel(int id)
+        {
+            var levels = DefensiveTownerConfigMgr.m_ins.Dic_Datas;
+            while (levels.GetValueOrDefault(levels[id].NextID) is { } next)
+                id = next.Id;
+            return id;
+        }
     }
 
     [Fact]

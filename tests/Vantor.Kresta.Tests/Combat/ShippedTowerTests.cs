@@ -1,6 +1,8 @@
+using System.Text.RegularExpressions;
+
 namespace Vantor.Kresta.Tests;
 
-public class ShippedTowerTests
+public partial class ShippedTowerTests
 {
     /// <summary>What each tower's description promises, seen on a target, its neighbour, and a monster far behind them.</summary>
     static readonly Dictionary<string, Predicate<Trial>> Promises = new()
@@ -19,8 +21,12 @@ public class ShippedTowerTests
         ["storm"] = trial => trial.Splashes && trial.Hits[0] == trial.Magic && trial.Neighbour.MDefreducepet < 1,
     };
 
-    public static IEnumerable<object[]> Towers =>
-        from name in Promises.Keys from level in Enumerable.Range(1, 3) select new object[] { name, level };
+    /// <summary>Every level of every tower in the catalogue, by the name in its templates.</summary>
+    public static IEnumerable<object[]> Towers()
+    {
+        using var world = BareWorld.WithTables();
+        return [.. Levels().Select(row => TemplateName().Match(row.Model)).Select(match => new object[] { match.Groups[1].Value, int.Parse(match.Groups[2].Value) })];
+    }
 
     [Theory]
     [MemberData(nameof(Towers))]
@@ -35,13 +41,15 @@ public class ShippedTowerTests
 
         Assert.Equal([$"Bullet_{name}.prefab", $"Hit_{name}.prefab"], trial.Shown.Order());
         Assert.Equal([row.Id - level + 1], sounds.Distinct());
-        Assert.True(Promises[name](trial), string.Join(' ', trial.Hits));
+        // A tower whose description has no promise here has at least to hurt.
+        Assert.True(Promises.GetValueOrDefault(name, trial => trial.Lost(trial.Target) > 0)(trial), string.Join(' ', trial.Hits));
     }
 
     [Fact]
     public void The_catalogue_agrees_with_the_battle_and_no_sale_returns_more_than_was_paid()
     {
         using var world = BareWorld.WithTables();
+        Assert.Subset(Levels().Select(row => TemplateName().Match(row.Model).Groups[1].Value).ToHashSet(), Promises.Keys.ToHashSet());
         foreach (var info in TowerInfoConfigMgr.m_ins.List_Datas)
         {
             var (row, card) = (DefensiveTownerConfigMgr.m_ins.Dic_Datas[info.Id], TowerAttributeConfigMgr.m_ins.Dic_Datas[info.Id]);
@@ -56,6 +64,20 @@ public class ShippedTowerTests
             }
         }
     }
+
+    static IEnumerable<DefensiveTownerConfig> Levels() =>
+        from kind in TowerInfoConfigMgr.m_ins.List_Datas
+        from row in Generate(DefensiveTownerConfigMgr.m_ins.Dic_Datas[kind.Id], row => DefensiveTownerConfigMgr.m_ins.Dic_Datas.GetValueOrDefault(row.NextID))
+        select row;
+
+    static IEnumerable<T> Generate<T>(T? first, Func<T, T?> next) where T : class
+    {
+        for (var each = first; each is not null; each = next(each))
+            yield return each;
+    }
+
+    [GeneratedRegex(@"^Tower_(\w+?)_(\d+)\.prefab$")]
+    private static partial Regex TemplateName();
 
     /// <summary>Six seconds of one tower against three monsters that stand in a line.</summary>
     sealed class Trial

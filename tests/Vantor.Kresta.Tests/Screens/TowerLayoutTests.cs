@@ -121,19 +121,51 @@ public class TowerLayoutTests
         using var game = Open();
         var names = new List<string>();
 
-        foreach (var tab in new[] { "btnMonomer", "btnAOE", "btnMagic", "btnMonomer" })
+        foreach (var page in Enumerable.Range(0, ATKAttributeConfigMgr.m_ins.List_Datas.Count))
         {
-            game.Click(tab);
-            for (var card = 0; card < 3; card++)
+            foreach (var tab in new[] { "btnMonomer", "btnAOE" })
             {
-                game.Click(Card(card, "btnInfo"));
-                names.Add(game.Text("TowerSnapshot/frame/txtName"));
-                Assert.Empty(game.OverflowingTexts());
-                game.Click("btnCloseSnapshot");
+                game.Click(tab);
+                game.Click(TypePage(game, page));
+                foreach (var card in ShownCards(game))
+                {
+                    game.ScrollTo(Card(card, "btnInfo"));
+                    game.Click(Card(card, "btnInfo"));
+                    names.Add(game.Text("TowerSnapshot/frame/txtName"));
+                    Assert.Empty(game.OverflowingTexts());
+                    game.Click("btnCloseSnapshot");
+                }
             }
         }
 
         Assert.Equal(TowerInfoConfigMgr.m_ins.List_Datas.Select(row => row.Name).Order(), names.Order());
+    }
+
+    [Fact]
+    public void A_page_has_a_card_for_each_of_its_towers_and_no_more()
+    {
+        using var game = TestGame.AfterGuide(record => record.TowerUnitData.TowerSkillPoint = 9);
+        // Four single-target towers on the first page, and two area ones.
+        var moved = TowerInfoConfigMgr.m_ins.List_Datas.First(row => row is { TowerType: 1, AttackMode: 1 });
+        moved.AttackMode = 0;
+        game.Click("Alchemy/btnClick");
+        string[] Page(int mode) =>
+            [.. TowerInfoConfigMgr.m_ins.List_Datas.Where(row => row.TowerType == 1 && (row.AttackMode == 0) == (mode == 0)).Select(row => row.Name)];
+
+        Assert.Equal(Page(0), ShownCards(game).Select(card => game.Text(Card(card, "txtName"))));
+        game.Host.Drag(game.Point(Card(1, "AttributeValueTxts")), game.Point(Card(1, "AttributeValueTxts")) + At(0, 400));
+        game.Wait(1);
+        game.Click(Card(3, "Lock/btnUnLock"));
+        var shown = game.Point("Card3");
+        game.Drag(Card(3, "btnDrag"), to: game.Point("Slot1"));
+        game.Wait(1);
+        Assert.Equal(moved.Id, game.Record.TowerUnitData.TowerTeamIDs[1]);
+        Assert.Equal(shown, game.Point("Card3"));
+
+        game.Click("btnAOE");
+        Assert.Equal(Page(1), ShownCards(game).Select(card => game.Text(Card(card, "txtName"))));
+        Assert.Equal(game.Point("well").Y + 212, game.Point("Card0").Y, tolerance: 1);
+        Assert.Throws<InvalidOperationException>(() => game.Click(Card(2, "btnInfo")));
     }
 
     [Fact]
@@ -164,6 +196,11 @@ public class TowerLayoutTests
     static Vector2 At(float x, float y) => new(x, y);
 
     static string Card(int index, string widget) => $"Card{index}/frame/{widget}";
+
+    static IEnumerable<int> ShownCards(TestGame game) =>
+        game.Find("TowerInfoGroup").Children.Index().Where(card => TestGame.IsShown(card.Item)).Select(card => card.Index);
+
+    static string TypePage(TestGame game, int page) => $"TypePageBtn/{game.Find("TypePageBtn").Children[page].Name}";
 
     static TowerInfoConfig Tower(int id) => TowerInfoConfigMgr.m_ins.Dic_Datas[id];
 

@@ -62,9 +62,9 @@ sealed class PaceBench : IBench
         var kinds = Catalogue();
         foreach (var (mode, name) in ((string[])["single", "area"]).Index())
         {
-            for (var level = 0; level < 3; level++)
+            for (var level = 0; kinds[mode].Any(levels => level < levels.Length); level++)
             {
-                var values = Each(kinds[mode].Select(id => id + level).ToArray(), DamageForThePrice);
+                var values = Each([.. kinds[mode].Where(levels => level < levels.Length).Select(levels => levels[level])], DamageForThePrice);
                 report.AtMost($"damage for the price, best to worst: {name}, level {level + 1}", values.Max() / values.Min(), 2, "×");
             }
         }
@@ -78,11 +78,18 @@ sealed class PaceBench : IBench
         report.AtLeast("damage of a maze over the same towers without one", damage[0] / damage[1], 1.5, "×");
     }
 
-    /// <summary>The kinds of tower, by attack mode.</summary>
-    static ILookup<int, int> Catalogue()
+    /// <summary>The ids of each kind of tower's levels, by attack mode: 0 single target, 1 area.</summary>
+    static ILookup<int, int[]> Catalogue()
     {
         using var game = TestGame.AtLogOn();
-        return TowerInfoConfigMgr.m_ins.List_Datas.ToLookup(row => row.AttackMode, row => row.Id);
+        var rows = DefensiveTownerConfigMgr.m_ins.Dic_Datas;
+        return TowerInfoConfigMgr.m_ins.List_Datas.ToLookup(row => row.AttackMode == 0 ? 0 : 1, row => Levels(row.Id).ToArray());
+
+        IEnumerable<int> Levels(int id)
+        {
+            for (var row = rows[id]; row is not null; row = rows.GetValueOrDefault(row.NextID))
+                yield return row.Id;
+        }
     }
 
     /// <summary>One tower in a maze, against monsters that it can just kill a few of, so that every effect has its chance.</summary>

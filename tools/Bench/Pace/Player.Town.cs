@@ -97,9 +97,12 @@ sealed partial class Player
     string TurnTo(int kind)
     {
         var tower = TowerInfoConfigMgr.m_ins.Dic_Datas[kind];
-        Click(tower.TowerType == 1 ? "btnPhysical" : "btnMagic", tower.AttackMode == 0 ? "btnMonomer" : "btnAOE");
+        // Page i shows the towers of type i + 1.
+        Click($"TypePageBtn/{game.Find("TypePageBtn").Children[tower.TowerType - 1].Name}", tower.AttackMode == 0 ? "btnMonomer" : "btnAOE");
         var page = TowerInfoConfigMgr.m_ins.List_Datas
-            .FindAll(row => row.TowerType == tower.TowerType && row.AttackMode == tower.AttackMode);
-        return $"Card{page.IndexOf(tower)}/frame";
+            .FindAll(row => row.TowerType == tower.TowerType && (row.AttackMode == 0) == (tower.AttackMode == 0));
+        var card = $"Card{page.IndexOf(tower)}/frame";
+        game.ScrollTo(card);
+        return card;
     }
 }

@@ -9,6 +9,7 @@ public sealed class TowerInfoItemLogic : TowerSheet
 
     public TowerInfoItemLogic(Node parent) : base(parent)
     {
+        Node = parent;
         cgMask = Frame.Bind<CanvasGroup>("imgMask");
         cgLock = Frame.Bind<CanvasGroup>("Lock");
         txtUnlocked = Frame.BindText("txtUnlocked", "已解锁");
@@ -18,6 +19,7 @@ public sealed class TowerInfoItemLogic : TowerSheet
         Frame.Bind<GameActionButton>("btnDrag").RegisterDown(Main.Instance.GameStateManager, GameAction.UIDrag, this);
     }
 
+    public Node Node { get; }
     public TowerInfoConfig InfoConfig { get; private set; } = null!;
     public bool IsLock { get; private set; }
     public SelectTowerData SelectTowerData { get; } = new();

@@ -24,7 +24,7 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
         controllerLogic = new(this);
         var root = controllerLogic.Parent;
         towerTeamLogic = new(root.Bind<Node>("frame/TowerTeam"), Towers);
-        towerInfoGroupLogic = new(root.Bind<Node>("frame/TowerInfoGroup"), Towers);
+        towerInfoGroupLogic = new(root.Bind<UiRect>("frame/well/Viewport/TowerInfoGroup"), Towers);
         dragLayoutLogic = new(root.Bind<UiRect>("frame/DragTowerLayout"));
         towerSnapshotLogic = new(root.Bind<Node>("TowerSnapshot"));
         returnSkillPointLogic = new(root.Bind<Node>("ReturnSkillPoint"));
@@ -94,6 +94,7 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
             return;
         dragLayoutLogic.Show(card.SelectTowerData);
         towerTeamLogic.MarkOpenSlots(true);
+        towerInfoGroupLogic.IsScrollable = false;
         isDrag = true;
     }
 
@@ -143,6 +144,7 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
             return;
         isDrag = false;
         towerTeamLogic.MarkOpenSlots(false);
+        towerInfoGroupLogic.IsScrollable = true;
         // Last, since the guide answers a drop by closing this screen.
         if (dragLayoutLogic.Hide() is { } dropped)
             towerTeamLogic.CheckDistance(dropped);
