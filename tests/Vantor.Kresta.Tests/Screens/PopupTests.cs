@@ -96,4 +96,32 @@ public class PopupTests
         game.Click("MailPanel/frame/btnClose");
         Assert.IsType<HomePageState>(game.Top);
     }
+
+    /// <summary>The second click of a double-click lands on what the first has opened.</summary>
+    [Theory]
+    [InlineData("Castle/btnBuildingUpgrade", "UpgradePanel")]
+    [InlineData("Goods4/btnBuy", "ObtainPanel")]
+    [InlineData("btnMail", "MailPanel")]
+    public void A_popup_takes_no_click_until_it_has_popped_in(string opener, string popup)
+    {
+        using var game = TestGame.AfterGuide(record => record.ResDatas.ForEach(resource => resource.Value = 100_000));
+        if (opener.StartsWith("Goods"))
+            game.Click("Shop/btnClick");
+        var (point, below) = (game.Point(opener), game.Top);
+
+        game.Host.Click(point);
+        game.Host.Click(point);
+        var opened = game.Top;
+        Assert.NotSame(below, opened);
+        var close = game.Find(popup).GetBelow<GameActionButton>().Single(button => button.Node.Name == "btnClose");
+        var poppingIn = close.Node.GetAbove<Animator>()!;
+        Assert.True(poppingIn.IsPlayingOnce);
+        game.Wait(poppingIn.ClipLength - poppingIn.Time - 0.1f);
+        game.Host.Click(close.Rect.ScreenBounds.Center);
+        Assert.Same(opened, game.Top);
+
+        game.Wait(0.1f);
+        game.Host.Click(close.Rect.ScreenBounds.Center);
+        Assert.Same(below, game.Top);
+    }
 }
