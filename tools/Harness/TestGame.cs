@@ -1,4 +1,5 @@
 using Vantor.Engine.Skia;
+using Vantor.UI;
 
 namespace Vantor.Kresta.Harness;
 
@@ -102,9 +103,12 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
     /// <summary>The screen point at the middle of a widget.</summary>
     public Vector2 Point(string path) => Find(path).ScreenBounds.Center;
 
-    /// <summary>Clicks a widget, which must be shown and not covered, and gives what it opens the time to pop in.</summary>
+    /// <summary>
+    /// Clicks a widget, which must be shown and not covered, once it has popped in, and gives what it opens the time to pop in.
+    /// </summary>
     public void Click(string path)
     {
+        WaitUntil(() => Find(path).GetAbove<AbstractActionButton>() is not { IsPoppingIn: true }, seconds: 2);
         Host.Click(Reach(path));
         Wait(0.4f);
     }

@@ -24,6 +24,9 @@ public class Animator : Script
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Whether a clip that ends is under way, as one that brings something in is.</summary>
+    public bool IsPlayingOnce => IsPlaying && clip is { Loop: false };
+
     internal Clip[] OwnClips { get; set; } = [];
 
     /// <summary>Plays a clip from its start; without a name, the one it plays by itself or else the first of its own.</summary>

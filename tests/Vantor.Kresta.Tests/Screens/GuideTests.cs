@@ -154,6 +154,7 @@ public class GuideTests
             Assert.Equal(2, game.TowerCells.Count);
             FollowTo(game, UpgradeTower, 1);
             game.Build(0, 1, 1);
+            Assert.Contains((1, 1), game.TowerCells);
             Assert.Equal((UpgradeTower, 1), game.GuideStep);
         },
         ["stays in the town while waves end"] = game =>

@@ -96,4 +96,137 @@ public class PopupTests
         game.Click("MailPanel/frame/btnClose");
         Assert.IsType<HomePageState>(game.Top);
     }
+
+    /// <summary>The second click of a double-click lands on what the first has opened.</summary>
+    [Theory]
+    [InlineData("Castle/btnBuildingUpgrade", "UpgradePanel")]
+    [InlineData("Goods4/btnBuy", "ObtainPanel")]
+    [InlineData("btnMail", "MailPanel")]
+    [InlineData("OfflinePanel/frame/btnConfirm", "ObtainPanel")]
+    public void A_popup_takes_no_click_until_it_has_popped_in(string opener, string popup)
+    {
+        using var game = TestGame.AfterGuide(record => record.ResDatas.ForEach(resource => resource.Value = 100_000));
+        if (opener.StartsWith("Goods"))
+            game.Click("Shop/btnClick");
+        else if (opener.StartsWith("Offline"))
+            game.Restart(away: TimeSpan.FromHours(1));
+        game.WaitUntil(() => game.Find(opener).GetAbove<GameActionButton>() is { IsPoppingIn: false });
+        var (point, below) = (game.Point(opener), game.Top);
+
+        game.Host.Click(point);
+        game.Host.Click(point);
+        var opened = game.Top;
+        Assert.NotSame(below, opened);
+        var close = game.Find(popup).GetBelow<GameActionButton>().Single(button => button.Node.Name == "btnClose");
+        var poppingIn = close.Node.GetAbove<Animator>()!;
+        Assert.True(poppingIn.IsPlayingOnce);
+        game.Wait(poppingIn.ClipLength - poppingIn.Time - 0.1f);
+        game.Host.Click(close.Rect.ScreenBounds.Center);
+        Assert.Same(opened, game.Top);
+
+        game.Wait(0.1f);
+        game.Host.Click(close.Rect.ScreenBounds.Center);
+        Assert.DoesNotContain(opened, game.Screens.ActiveStates);
+    }
+
+    /// <summary>How each popup over the home page is opened and closed, and whether that is done from the battlefield.</summary>
+    static readonly Dictionary<string, (bool OnField, Action<TestGame> OpenAndClose)> Popups = new()
+    {
+        ["offline income and its reward"] = (false, game =>
+        {
+            game.Restart(away: TimeSpan.FromHours(1));
+            Close(game, null, "OfflinePanel/frame/btnConfirm");
+            Close(game, null, "ObtainPanel/btnClose");
+        }
+        ),
+        ["level-up"] = (false, game => Close(game, "Castle/btnBuildingUpgrade", "UpgradePanel/btnClose")),
+        ["reward"] = (false, game =>
+        {
+            GameEventID.U_ShowObtainPanel.Send(new ObtainData { ResID = ConstData.GoldID, Count = 1 });
+            Close(game, null, "ObtainPanel/btnClose");
+        }
+        ),
+        ["unlock confirmation"] = (false, game =>
+        {
+            GameEventID.U_SendMaskUnlockData.Send(new MaskUnlockData { Content = "解锁", CostID = ConstData.GoldID, Cost = 1 });
+            Close(game, null, "MaskUnlockPanel/frame/btnClose");
+        }
+        ),
+        ["mail"] = (false, game => Close(game, "btnMail", "MailPanel/frame/btnClose")),
+        ["settings"] = (false, game => Close(game, "btnSet", "SetPanel/frame/btnClose")),
+        ["shop"] = (false, game => Close(game, "Shop/btnClick", "ShopPanel/frame/btnClose")),
+        ["ranking"] = (false, game => Close(game, "RankingList/btnClick", "RankingPanel/frame/btnClose")),
+        ["workshop"] = (false, game => Close(game, "Alchemy/btnClick", "TowerLayoutPanel/frame/btnClose")),
+        ["pair lobby"] = (false, game =>
+        {
+            game.Click("ChallengeReplica/btnClick");
+            Close(game, "btnPairMode", "ChallengePanel/frame/btnClose");
+        }
+        ),
+        ["video offer"] = (false, game =>
+        {
+            GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.DroppedBox, IsShow: true));
+            Close(game, "btnDroppedBox", "ReadADRewardPanel/frame/btnClose");
+        }
+        ),
+        ["chest"] = (true, game =>
+        {
+            GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.BattleTreasureChest, IsShow: true));
+            Close(game, "BuffAD/btnBuffAD", "ReadADRewardPanel/frame/btnClose");
+        }
+        ),
+        ["achievements"] = (true, game => Close(game, "btnShowKillAchieve", "ChallengeStage/frame/btnClose")),
+        ["boss fail"] = (true, game =>
+        {
+            game.CallBoss();
+            game.WaitUntil(() => game.IsShown("BattleFail"), seconds: 120);
+            Close(game, null, "BattleFail/Settlement/btnDefine");
+        }
+        ),
+        ["boss win"] = (true, game =>
+        {
+            for (var column = 0; column < 6; column++)
+            {
+                game.Build(0, column, 7);
+                game.Upgrade(column, 7);
+            }
+            game.CallBoss();
+            game.WaitUntil(() => game.IsShown("BattleWin"), seconds: 120);
+            Close(game, null, "BattleWin/UI/Settlement/btnDefine");
+        }
+        ),
+    };
+
+    public static TheoryData<string> EachPopup => [.. Popups.Keys];
+
+    [Theory, MemberData(nameof(EachPopup))]
+    public void The_first_slide_or_card_drag_after_a_popup_closes_acts(string popup)
+    {
+        using var game = TestGame.AfterGuide(record => record.ResDatas.ForEach(resource => resource.Value = 100_000));
+        var (onField, openAndClose) = Popups[popup];
+        if (onField)
+            game.SlideToBattle();
+        openAndClose(game);
+        Assert.IsType<HomePageState>(game.Top);
+
+        if (onField)
+        {
+            game.Build(0, 3, 3);
+            Assert.Contains((3, 3), game.TowerCells);
+        }
+        else
+        {
+            game.SlideToBattle();
+            Assert.True(GamePlayUtils.getInstance.IsBattle);
+        }
+    }
+
+    /// <summary>Opens a popup, if it is not open already, and closes it, with no time between the click and the next gesture.</summary>
+    static void Close(TestGame game, string? opener, string close)
+    {
+        if (opener is not null)
+            game.Click(opener);
+        game.WaitUntil(() => game.IsShown(close) && game.Find(close).GetAbove<GameActionButton>() is not { IsPoppingIn: true });
+        game.Host.Click(game.Point(close));
+    }
 }

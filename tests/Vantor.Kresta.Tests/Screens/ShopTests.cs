@@ -76,6 +76,23 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_reset_stamp_left_by_a_clock_set_far_ahead_counts_as_passed()
+    {
+        using var game = TestGame.AfterGuide();
+        var today = game.Host.UtcNow.Date;
+        var progress = UserDataManager.getInstance.GetShopAdsData();
+
+        foreach (var (hours, resets) in new[] { (24.0 * 300 + 12, true), (12, true), (13, false), (23.99, false) })
+        {
+            (progress.AD1, game.Host.UtcNow) = (1, today.AddHours(hours));
+            game.Click("Shop/btnClick");
+            Assert.Equal(resets ? 0 : 1, progress.AD1);
+            game.Click("frame/btnClose");
+        }
+        Assert.Equal(UIUtils.GetTimeStamp(today.AddDays(1)), progress.Tomorrow);
+    }
+
+    [Fact]
     public void No_round_trip_through_the_shelf_gains_anything()
     {
         using var world = BareWorld.WithTables();

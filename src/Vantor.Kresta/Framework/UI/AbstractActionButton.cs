@@ -6,7 +6,7 @@ public abstract class AbstractActionButton : Button
     public const float DefaultDelayTouchTime = 0.3f;
 
     double AwakeTime;
-    bool HasExitedButtonWhileDown;
+    bool HasExitedButtonWhileDown, WasPressedTooSoon;
 
     public event Action? OnPointerDownSuccess, OnPointerDownFailed, OnPointerUpSuccess, OnPointerUpFailed;
 
@@ -23,14 +23,29 @@ public abstract class AbstractActionButton : Button
     protected abstract bool CanTriggerPointerCancel { get; }
     protected abstract bool CanTriggerPointerClick { get; }
     protected virtual bool DelayTouch => DelayedTouch && Stage.Clock.Time - AwakeTime < DefaultDelayTouchTime;
-    protected virtual bool CanTouch => IsInteractable && !DelayTouch;
+    protected virtual bool CanTouch => IsInteractable && !DelayTouch && !IsPoppingIn;
+
+    /// <summary>
+    /// Whether it, or what it is part of, is still coming in. Until then it takes no touch, so that the second click of a
+    /// double-click does not dismiss a popup that the first has opened before it is seen.
+    /// </summary>
+    public bool IsPoppingIn
+    {
+        get
+        {
+            for (var node = Node; node is not null; node = node.Parent)
+                if (node.Get<Animator>() is { IsLive: true, IsPlayingOnce: true })
+                    return true;
+            return false;
+        }
+    }
 
     public override void OnPointerEnter(Pointer pointer) { }
 
     public override void OnPointerDown(Pointer pointer)
     {
         base.OnPointerEnter(pointer);
-        HasExitedButtonWhileDown = false;
+        (HasExitedButtonWhileDown, WasPressedTooSoon) = (false, IsPoppingIn);
         if (!CanTriggerPointerDown)
             return;
         if (IsDownActionSet ? FireActionDown() : IsClickActionSet)
@@ -45,14 +60,15 @@ public abstract class AbstractActionButton : Button
     public override void OnPointerUp(Pointer pointer)
     {
         base.OnPointerUp(pointer);
-        if (Stage.UI.Selected is not null)
+        if (Stage.UI.Selected is not null && !WasPressedTooSoon)
             FireActionUp();
     }
 
     /// <summary>Usually the release has just fired the action, and this frame takes no second one.</summary>
     public override void OnPointerClick(Pointer pointer)
     {
-        if (HasExitedButtonWhileDown || !CanTriggerPointerClick)
+        // A press in the pop-in is not half of a click.
+        if (HasExitedButtonWhileDown || WasPressedTooSoon || !CanTriggerPointerClick)
             return;
         if (FireActionClick())
         {

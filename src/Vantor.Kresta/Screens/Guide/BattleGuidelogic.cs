@@ -69,11 +69,11 @@ public sealed class BattleGuidelogic
 
     public void Update()
     {
-        if (!IsDrag)
-            return;
-        // The cards can still be dragged, but the battle stands still and would leave their tower hanging.
-        Field.CancelTower();
-        Home.TouchLogic();
+        // The battle stands still under the guide, but a card dragged onto the field still brings its tower there.
+        if (Field.OperateBuilding is not null)
+            Field.MoveTower();
+        if (IsDrag)
+            Home.TouchLogic();
     }
 
     void RegEvent() => subscriptions

@@ -58,9 +58,17 @@ public sealed class ShopADLogic
             ResetShopAdsData();
     }
 
-    /// <summary>The stamp is a reading of the local calendar, so it is held against the local clock.</summary>
-    bool JudgeIsAfterADay() =>
-        !long.TryParse(adsDatas.Tomorrow, out var midnight) || (Stage.Clock.LocalNow - DateTime.UnixEpoch).TotalSeconds >= midnight;
+    /// <summary>
+    /// The stamp is a reading of the local calendar, so it is held against the local clock. One more than a day ahead was
+    /// left by a clock that has since been put back, and would hold the day's videos back until that date.
+    /// </summary>
+    bool JudgeIsAfterADay()
+    {
+        if (!long.TryParse(adsDatas.Tomorrow, out var midnight))
+            return true;
+        var now = (Stage.Clock.LocalNow - DateTime.UnixEpoch).TotalSeconds;
+        return now >= midnight || midnight - now > TimeSpan.SecondsPerDay;
+    }
 
     void ResetShopAdsData()
     {
