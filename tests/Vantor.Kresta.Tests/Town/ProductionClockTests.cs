@@ -26,17 +26,20 @@ public sealed class ProductionClockTests : IDisposable
         var batch = Played;
         var wood = Owned(GameResType.Wood);
 
-        game.WaitUntil(() => Played == batch + 10);
+        // A break well into the cycle, then the collection: before the mend the next batch came as many seconds after the
+        // collection as were left of the cycle at the break.
+        game.WaitUntil(() => Played == batch + 8);
         Pause(pause);
-        Assert.Equal(batch + 10, Played);
         game.Click("LumberYard/btnGain");
         game.WaitUntil(() => Owned(GameResType.Wood) != wood);
-        Assert.Equal((batch + 11, wood + Batch), (Played, Owned(GameResType.Wood)));
-        game.WaitUntil(() => Played == batch + 17);
+        var collected = Played;
+        Assert.True(collected < batch + Period, "The collection came after the next batch was due.");
+        Assert.Equal(wood + Batch, Owned(GameResType.Wood));
+        game.WaitUntil(() => Played == collected + 6);
         Pause(pause);
         game.WaitUntil(() => Wood.StorageValue > 0);
 
-        Assert.Equal((batch + 11 + Period, Batch), (Played, Wood.StorageValue));
+        Assert.Equal((collected + Period, Batch), (Played, Wood.StorageValue));
     }
 
     /// <summary>Saves, and is back in the town within the second.</summary>
@@ -57,5 +60,7 @@ public sealed class ProductionClockTests : IDisposable
                 break;
         }
         game.Host.Click(game.Point("btnGoGame"));
+        // The collect button pops in again as the town opens, and takes no click until it has.
+        game.Wait(0.3f);
     }
 }
