@@ -24,7 +24,7 @@ public class GuideTests
         (BossCountdown, 1, "Castle/btnBoss"),
     ];
 
-    /// <summary>What a step's bubble must not cover, besides its subject.</summary>
+    /// <summary>What a step's bubble and hand must not cover, besides its subject.</summary>
     static readonly Dictionary<(GuideType, int), string[]> InSight = new()
     {
         [(UnlockTower, 6)] = [.. from price in new[] { "txtNeed", "txtNeedDiamond" }
@@ -279,9 +279,9 @@ public class GuideTests
         var bubble = game.Find("imgExplainBG").ScreenBounds;
         Assert.Equal(bubble, bubble.Intersect(Stage.Screen));
         Assert.Empty(game.OverflowingTexts());
-        var withTail = bubble.Union(game.Find("GuideExplain/body/tail").ScreenBounds);
+        Box[] covers = [bubble, game.Find("GuideExplain/body/tail").ScreenBounds, game.Find("Finger/tip/hand").ScreenBounds];
         foreach (var widget in InSight.GetValueOrDefault(game.GuideStep!.Value, []))
-            Assert.False(withTail.Overlaps(game.Find(widget).ScreenBounds), widget);
+            Assert.DoesNotContain(covers, cover => cover.Overlaps(game.Find(widget).ScreenBounds));
         if (subject is null)
             return;
         var bounds = game.Find(subject).ScreenBounds;
