@@ -24,6 +24,15 @@ public class GuideTests
         (BossCountdown, 1, "Castle/btnBoss"),
     ];
 
+    /// <summary>What a step's bubble and hand must not cover, besides its subject.</summary>
+    static readonly Dictionary<(GuideType, int), string[]> InSight = new()
+    {
+        [(UnlockTower, 6)] = [.. from price in new[] { "txtNeed", "txtNeedDiamond" }
+            from part in new[] { "", "/icon" }
+            select $"Card0/frame/Lock/btnUnLock/{price}{part}"],
+        [(BossCountdown, 0)] = ["RankingList/plate"],
+    };
+
     static readonly Dictionary<string, Action<TestGame>> Strays = new()
     {
         ["clicks and slides before the guide opens"] = game =>
@@ -271,6 +280,9 @@ public class GuideTests
         var bubble = game.Find("imgExplainBG").ScreenBounds;
         Assert.Equal(bubble, bubble.Intersect(Stage.Screen));
         Assert.Empty(game.OverflowingTexts());
+        Box[] covers = [bubble, game.Find("GuideExplain/body/tail").ScreenBounds, game.Find("Finger/tip/hand").ScreenBounds];
+        foreach (var widget in InSight.GetValueOrDefault(game.GuideStep!.Value, []))
+            Assert.DoesNotContain(covers, cover => cover.Overlaps(game.Find(widget).ScreenBounds));
         if (subject is null)
             return;
         var bounds = game.Find(subject).ScreenBounds;

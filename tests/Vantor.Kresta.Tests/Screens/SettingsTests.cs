@@ -61,6 +61,21 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_tip_of_the_copy_covers_no_button_as_it_rises()
+    {
+        using var game = TestGame.AfterGuide();
+        game.Click("btnSet");
+        game.Click("btnCopyID");
+        foreach (var wait in new[] { 0, 1.05f })
+        {
+            game.Wait(wait);
+            var tip = game.Find("place/BubbleTips").ScreenBounds;
+            foreach (var button in new[] { "btnRandomName", "btnCopyID" })
+                Assert.False(tip.Overlaps(game.Find(button).ScreenBounds), button);
+        }
+    }
+
+    [Fact]
     public void A_log_out_saves_and_the_player_can_come_straight_back()
     {
         using var game = TestGame.AfterGuide();

@@ -51,7 +51,7 @@ public class TowerLayoutTests
         Assert.Equal(refusal is null ? 0 : points, game.Record.TowerUnitData.TowerSkillPoint);
         Assert.Equal(refusal is null ? 0 : diamonds, Wallet(ConstData.DiamondID));
 
-        bool IsRed(string price) => game.Find(Card(1, $"Lock/{price}")).Get<Text>()!.Color == Widgets.TooDear;
+        bool IsRed(string price) => game.Find(Card(1, $"Lock/btnUnLock/{price}")).Get<Text>()!.Color == Widgets.TooDear;
     }
 
     [Theory]

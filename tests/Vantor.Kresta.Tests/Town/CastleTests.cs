@@ -90,6 +90,19 @@ public sealed class CastleTests : IDisposable
         Assert.Equal((0, false), (game.Record.CastleData.BossState, game.IsShown("BossAdvance")));
     }
 
+    [Fact]
+    public void A_boss_call_leaves_the_players_corner_in_sight_and_in_reach()
+    {
+        game.Click("Castle/btnClick");
+        game.Click("btnBoss");
+
+        var countdown = game.Find("BossAdvance/back").ScreenBounds;
+        foreach (var widget in new[] { "Info/plate", "btnMail", "btnSet" })
+            Assert.False(countdown.Overlaps(game.Find(widget).ScreenBounds), widget);
+        game.Click("btnMail");
+        Assert.IsType<MailState>(game.Top);
+    }
+
     void Arrange(int level, int wood, int rock) => game.Reopen(() =>
     {
         (Config.UpgradeCost, Config.IncreaseCost, Config.MaxLevel) = ([[1001, 100], [1002, 50]], 8, 100);

@@ -71,6 +71,6 @@ public class SlideTests
         Assert.Equal($"{CastleUpgradeConfigMgr.m_ins.List_Datas[0].GuideBossSecond}", game.Text("txtBossCountdown"));
         game.Wait(0.5f);
 
-        Assert.Equal((-8, 60), (CameraX, game.Find("BossAdvance").AnchoredPosition.X));
+        Assert.Equal((-8, -443), (CameraX, game.Find("BossAdvance").AnchoredPosition.Y));
     }
 }

@@ -8,19 +8,23 @@ public readonly record struct BossBefallData(int BossState, int BossCountdown);
 public sealed class BossBefallLogic
 {
     const float BossIniX = -100, BossTargetX = 50;
-    const float BattlefieldShift = 60;
+
+    /// <summary>From its place in the town to the battlefield's, below the grid, where the boss's hit points will be.</summary>
+    static readonly Vector2 BattlefieldShift = new(-61, -1012);
 
     readonly Subscriptions subscriptions = new();
     readonly Animator animRedFlashing, animBoss;
     readonly CanvasGroup cgRedFlashing, cgBossAdvance;
     readonly UiRect rectBossAdvance;
     readonly Text txtBossCountdown;
+    readonly Vector2 townPlace;
 
     public BossBefallLogic(Node parent)
     {
         (animRedFlashing, cgRedFlashing) = (parent.Bind<Animator>("RedFlashing"), parent.Bind<CanvasGroup>("RedFlashing"));
         (rectBossAdvance, cgBossAdvance) = (parent.Bind<UiRect>("BossAdvance"), parent.Bind<CanvasGroup>("BossAdvance"));
         txtBossCountdown = rectBossAdvance.Bind<Text>("txtBossCountdown");
+        townPlace = rectBossAdvance.AnchoredPosition;
         animBoss = rectBossAdvance.Bind<Animator>("boss");
         subscriptions
             .On(GameEventID.G_CallBossComplete, Hide)
@@ -69,8 +73,7 @@ public sealed class BossBefallLogic
 
     void ShowBossCountdown(int seconds) => txtBossCountdown.Value = $"{seconds}";
 
-    void Place(bool isTown) =>
-        rectBossAdvance.AnchoredPosition = rectBossAdvance.AnchoredPosition with { X = isTown ? 0 : BattlefieldShift };
+    void Place(bool isTown) => rectBossAdvance.AnchoredPosition = isTown ? townPlace : townPlace + BattlefieldShift;
 
     void Hide()
     {

@@ -264,6 +264,32 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void The_countdowns_and_the_boss_bar_keep_off_the_field_and_the_heads_of_its_top_row()
+    {
+        using var game = OnQuietField();
+        game.Build(0, 6, 9);
+        game.Upgrade(6, 9);
+        game.Upgrade(6, 9);
+        const float Half = 48;
+        var field = new Box(game.Cell(0, 0) - new Vector2(Half), game.Cell(6, 9) + new Vector2(Half, 2 * Half));
+        void AssertOff(string widget) => Assert.False(game.IsShown(widget) && field.Overlaps(game.Find(widget).ScreenBounds), widget);
+
+        GameEventID.GL_CONTINUEGAME.Send();
+        game.WaitUntil(() => game.IsShown("WaitTime"), seconds: 2);
+        AssertOff("WaitTime");
+        game.Select(6, 9);
+        Assert.True(game.IsShown("SaleInf"));
+
+        game.CallBoss();
+        Assert.True(game.IsShown("BossAdvance") && game.IsShown("BossInf"));
+        AssertOff("BossAdvance/back");
+        AssertOff("BossInf");
+        AssertOff("BossInf/HP");
+        game.Select(6, 9);
+        Assert.True(game.IsShown("SaleInf"));
+    }
+
+    [Fact]
     public void The_chest_is_offered_on_the_battlefield_only()
     {
         using var game = OnQuietField();
