@@ -12,7 +12,10 @@ public sealed class HeadlessHost(int seed = 1) : IHost, IWallClock, IFiles, IAud
     public Random Random { get; } = new(seed);
     public DateTime UtcNow { get; set; } = new(2026, 6, 1, 4, 0, 0, DateTimeKind.Utc);
     public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
-    public string DataFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "data");
+    /// <summary>The data folder that is built next to the program.</summary>
+    public static string ShippedDataFolder => Path.Combine(AppContext.BaseDirectory, "data");
+
+    public string DataFolder { get; init; } = ShippedDataFolder;
     public string UserFolder { get; } = Path.Combine(Path.GetTempPath(), $"vantor-{Guid.NewGuid():N}");
 
     /// <summary>Stand-ins for files of the data folder, by their path in it. Null stands for a file that is missing.</summary>

@@ -15,7 +15,7 @@ public sealed partial class AssetCheck : ContentCheck
         foreach (var file in Sources("content/tables", "*.json"))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            var fields = RowType(name).GetFields().Where(field => !field.IsStatic).Select(field => field.Name);
+            var fields = ShippedTables.RowType(name).GetFields().Where(field => !field.IsStatic).Select(field => field.Name);
             var ids = new HashSet<int>();
             foreach (var (row, index) in JsonElement.Parse(File.ReadAllText(file)).GetProperty(name).EnumerateArray().Select((row, index) => (row, index)))
             {

@@ -17,22 +17,20 @@ public abstract class ContentCheck : IDisposable
     {
         Game = new TestGame();
         // The game starts without the rows that cannot be read, so that the rules still see the rest.
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Game.Host.DataFolder, DataMgr.Folder), "*.json"))
+        foreach (var table in ShippedTables.Damaged(Game.Host.DataFolder))
         {
-            var name = Path.GetFileNameWithoutExtension(file);
-            var text = File.ReadAllText(file);
-            var faults = TableReader.Read(RowType(name), text).Faults;
-            if (faults.Count == 0)
+            Unreadable.AddRange(table.Findings);
+            // A file that is no table at all leaves the game nothing to start on, and every check says so.
+            if (table.Faults.Exists(fault => fault.Index < 0))
                 continue;
-            Unreadable.AddRange(faults.Select(fault => $"{name}.json {fault.Row}: {fault.Problem}"));
-            var rows = JsonNode.Parse(text)![name]!.AsArray();
-            foreach (var fault in Enumerable.Reverse(faults))
+            var rows = JsonNode.Parse(table.Text)![table.Name]!.AsArray();
+            foreach (var fault in Enumerable.Reverse(table.Faults))
             {
                 if (rows[fault.Index]?[nameof(TableRow.Id)] is JsonValue id && id.TryGetValue<int>(out var number))
-                    unreadable.Add((name, number));
+                    unreadable.Add((table.Name, number));
                 rows.RemoveAt(fault.Index);
             }
-            Game.Host.Overrides[$"{DataMgr.Folder}/{name}.json"] = rows.Root.ToJsonString();
+            Game.Host.Overrides[$"{DataMgr.Folder}/{table.Name}.json"] = rows.Root.ToJsonString();
         }
         Game.Boot();
         if (Game.Host.World.ExitCode is not null)
@@ -53,8 +51,6 @@ public abstract class ContentCheck : IDisposable
             root = root.Parent!;
         return Directory.EnumerateFiles(Path.Combine(root.FullName, folder), pattern, SearchOption.AllDirectories);
     }
-
-    protected static Type RowType(string table) => typeof(Main).Assembly.GetType($"Vantor.Kresta.{table}")!;
 
     /// <summary>Whether there is such a template. One that cannot be made is a finding of the template rule.</summary>
     protected static bool IsTemplate(string name)

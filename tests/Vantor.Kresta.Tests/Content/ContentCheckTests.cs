@@ -18,3 +18,30 @@ public sealed class ContentCheckTests : ContentCheck
         Assert.DoesNotContain(findings, finding => finding.Contains("row 3"));
     }
 }
+
+public sealed class ShippedTablesTests
+{
+    [Fact]
+    public void A_damaged_data_folder_names_each_row_that_the_game_cannot_read_and_no_table_that_it_can()
+    {
+        var folder = Directory.CreateTempSubdirectory("tables-");
+        try
+        {
+            var tables = Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder));
+            File.WriteAllText(Path.Combine(tables.FullName, "TowerAttributeConfig.json"),
+                """{"TowerAttributeConfig":[{"Id":10010,"ATKDistance":2.5},{"Id":10020,"ATKDistance":3}]}""");
+            File.WriteAllText(Path.Combine(tables.FullName, "ResConfig.json"), """{"ResConfig":[{"Id":1000}]}""");
+            File.WriteAllText(Path.Combine(tables.FullName, "PVE.json"), "not a table");
+
+            var damage = ShippedTables.Damaged(folder.FullName);
+
+            Assert.Equal(["PVE", "TowerAttributeConfig"], damage.Select(table => table.Name));
+            Assert.StartsWith("PVE.json: ", Assert.Single(damage[0].Findings));
+            Assert.Equal(["TowerAttributeConfig.json row 10010: ATKDistance is 2.5, where a whole number goes."], damage[1].Findings);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
