@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantor.UI;
 
 namespace Vantor.Kresta.Bench;
 
@@ -17,7 +18,7 @@ abstract class Probe : Script
 
     protected static void Tell(string what, double value = 0) => Console.WriteLine($"{Mark}\t{what}\t{value}");
 
-    /// <summary>Clicks a widget, whose path may start at any depth, as soon as the pointer can reach it.</summary>
+    /// <summary>Clicks a widget, whose path may start at any depth, as soon as the pointer can reach it and it has popped in.</summary>
     protected static IEnumerator Click(string path)
     {
         var deadline = Stage.Clock.Time + Patience;
@@ -36,7 +37,8 @@ abstract class Probe : Script
     }
 
     static Vector2? Reach(string path) => Stage.Scene.All().Select(node => node.Find(path)).OfType<UiRect>()
-        .FirstOrDefault(widget => widget.IsLive && widget.Subtree().Contains(Stage.UI.HitTest(widget.ScreenBounds.Center)?.Node))
+        .FirstOrDefault(widget => widget.IsLive && widget.Subtree().Contains(Stage.UI.HitTest(widget.ScreenBounds.Center)?.Node)
+            && widget.GetAbove<AbstractActionButton>() is not { IsPoppingIn: true })
         ?.ScreenBounds.Center;
 
     IEnumerator Start()
