@@ -6,7 +6,7 @@ public sealed class ProductionClockTests : IDisposable
 {
     const int Period = 12, Batch = 20;
 
-    readonly TestGame game = TestGame.AfterGuide();
+    readonly TestGame game = TestGame.AfterGuide(Protect);
 
     WoodData Wood => game.Record.WoodData;
 

@@ -8,8 +8,9 @@ public sealed class ProductionTests : IDisposable
 
     public ProductionTests()
     {
-        game = TestGame.AfterGuide(_ =>
+        game = TestGame.AfterGuide(record =>
         {
+            Protect(record);
             foreach (var row in MaterialFactoryConfigMgr.m_ins.List_Datas)
                 (row.ProduceSecond, row.YieldValue, row.Increase, row.IncreaseCost, row.UpgradeCost) =
                     (5, 20, 10, 50, [[1001, 10], [1002, 20]]);

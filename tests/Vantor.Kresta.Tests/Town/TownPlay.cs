@@ -17,6 +17,12 @@ static class TownPlay
         return heard;
     }
 
+    /// <summary>
+    /// Starts a day of the new player's protection, so that the monsters that the field behind the town lets through take nothing
+    /// from the wallet, whichever kinds the tables hold.
+    /// </summary>
+    public static void Protect(UserGameData record) => record.BaseUserInfo.ProtectTime = UIUtils.GetTotalSeconds() + TimeSpan.SecondsPerDay;
+
     public static SpriteRenderer Look(BuildingType type) => Stage.Scene.Find($"BuildingWorld/{type}")!.Bind<SpriteRenderer>($"{type}");
 
     /// <summary>Opens the town anew, so that it reads the tables and the record as the test has changed them.</summary>

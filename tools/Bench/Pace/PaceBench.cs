@@ -62,10 +62,12 @@ sealed class PaceBench : IBench
         var kinds = Catalogue();
         foreach (var (mode, name) in ((string[])["single", "area"]).Index())
         {
-            for (var level = 0; kinds[mode].Any(levels => level < levels.Length); level++)
+            for (var level = 0; kinds[mode].Any(kind => level < kind.Levels.Length); level++)
             {
-                var values = Each([.. kinds[mode].Where(levels => level < levels.Length).Select(levels => levels[level])], DamageForThePrice);
-                report.AtMost($"damage for the price, best to worst: {name}, level {level + 1}", values.Max() / values.Min(), 2, "×");
+                var towers = kinds[mode].Where(kind => level < kind.Levels.Length).Select(kind => (kind.Name, Id: kind.Levels[level])).ToList();
+                var values = Each([.. towers.Select(tower => tower.Id)], DamageForThePrice);
+                var (best, worst) = (towers[Array.IndexOf(values, values.Max())].Name, towers[Array.IndexOf(values, values.Min())].Name);
+                report.AtMost($"damage for the price, {best} to {worst}: {name}, level {level + 1}", values.Max() / values.Min(), 2, "×");
             }
         }
         var damage = Each([Field.Maze[..Field.Avenue.Length], Field.Avenue], cells =>
@@ -78,12 +80,13 @@ sealed class PaceBench : IBench
         report.AtLeast("damage of a maze over the same towers without one", damage[0] / damage[1], 1.5, "×");
     }
 
-    /// <summary>The ids of each kind of tower's levels, by attack mode: 0 single target, 1 area.</summary>
-    static ILookup<int, int[]> Catalogue()
+    /// <summary>Each kind of tower, by the name of its templates, and its levels' ids, by attack mode: 0 single target, 1 area.</summary>
+    static ILookup<int, (string Name, int[] Levels)> Catalogue()
     {
         using var game = TestGame.AtLogOn();
         var rows = DefensiveTownerConfigMgr.m_ins.Dic_Datas;
-        return TowerInfoConfigMgr.m_ins.List_Datas.ToLookup(row => row.AttackMode == 0 ? 0 : 1, row => Levels(row.Id).ToArray());
+        return TowerInfoConfigMgr.m_ins.List_Datas.ToLookup(row => row.AttackMode == 0 ? 0 : 1,
+            row => (rows[row.Id].Model.Split('_')[1], Levels(row.Id).ToArray()));
 
         IEnumerable<int> Levels(int id)
         {
