@@ -96,7 +96,7 @@ public sealed class CastleTests : IDisposable
         game.Click("Castle/btnClick");
         game.Click("btnBoss");
 
-        var countdown = game.Find("BossAdvance/back").ScreenBounds;
+        var countdown = game.Find("BossAdvance/Road/back").ScreenBounds;
         foreach (var widget in new[] { "Info/plate", "btnMail", "btnSet" })
             Assert.False(countdown.Overlaps(game.Find(widget).ScreenBounds), widget);
         game.Click("btnMail");

@@ -9,13 +9,14 @@ public sealed class BossBefallLogic
 {
     const float BossIniX = -100, BossTargetX = 50;
 
-    /// <summary>From its place in the town to the battlefield's, below the grid, where the boss's hit points will be.</summary>
+    /// <summary>From its place in the town to the battlefield's, below the grid, along the boss's hit points.</summary>
     static readonly Vector2 BattlefieldShift = new(-61, -1012);
 
     readonly Subscriptions subscriptions = new();
     readonly Animator animRedFlashing, animBoss;
     readonly CanvasGroup cgRedFlashing, cgBossAdvance;
     readonly UiRect rectBossAdvance;
+    readonly Node road;
     readonly Text txtBossCountdown;
     readonly Vector2 townPlace;
 
@@ -24,6 +25,7 @@ public sealed class BossBefallLogic
         (animRedFlashing, cgRedFlashing) = (parent.Bind<Animator>("RedFlashing"), parent.Bind<CanvasGroup>("RedFlashing"));
         (rectBossAdvance, cgBossAdvance) = (parent.Bind<UiRect>("BossAdvance"), parent.Bind<CanvasGroup>("BossAdvance"));
         txtBossCountdown = rectBossAdvance.Bind<Text>("txtBossCountdown");
+        road = rectBossAdvance.Bind<Node>("Road");
         townPlace = rectBossAdvance.AnchoredPosition;
         animBoss = rectBossAdvance.Bind<Animator>("boss");
         subscriptions
@@ -73,7 +75,12 @@ public sealed class BossBefallLogic
 
     void ShowBossCountdown(int seconds) => txtBossCountdown.Value = $"{seconds}";
 
-    void Place(bool isTown) => rectBossAdvance.AnchoredPosition = isTown ? townPlace : townPlace + BattlefieldShift;
+    /// <summary>On the battlefield the road would hide the boss's hit points, which the boss marches along instead.</summary>
+    void Place(bool isTown)
+    {
+        rectBossAdvance.AnchoredPosition = isTown ? townPlace : townPlace + BattlefieldShift;
+        road.IsActive = isTown;
+    }
 
     void Hide()
     {

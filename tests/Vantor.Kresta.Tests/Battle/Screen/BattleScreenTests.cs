@@ -281,10 +281,15 @@ public sealed class BattleScreenTests
         Assert.True(game.IsShown("SaleInf"));
 
         game.CallBoss();
-        Assert.True(game.IsShown("BossAdvance") && game.IsShown("BossInf"));
-        AssertOff("BossAdvance/back");
+        Assert.True(game.IsShown("BossAdvance") && game.IsShown("BossInf/HP") && game.IsShown("ProtectTime"));
+        AssertOff("BossAdvance/txtBossCountdown");
         AssertOff("BossInf");
         AssertOff("BossInf/HP");
+        // The boss marches along its own full bar to the seconds at its end: nothing else of the countdown lies on the bar.
+        var (bar, chip) = (game.Find("BossInf/HP").ScreenBounds, game.Find("ProtectTime").ScreenBounds);
+        var countdown = game.Find("BossAdvance").Subtree().Skip(1).OfType<UiRect>().Where(TestGame.IsShown).ToList();
+        Assert.Equal(["txtBossCountdown", "boss"], countdown.Where(piece => bar.Overlaps(piece.ScreenBounds)).Select(piece => piece.Name));
+        Assert.DoesNotContain(countdown, piece => chip.Overlaps(piece.ScreenBounds));
         game.Select(6, 9);
         Assert.True(game.IsShown("SaleInf"));
     }
