@@ -27,7 +27,7 @@ public class ExecutableTests
         game.Signal("TERM");
 
         var (code, errors) = game.WaitForExit();
-        Assert.DoesNotContain($"[{LogLevel.Fault}]", errors);
+        Assert.False(errors.Contains($"[{LogLevel.Fault}]"), errors);
         Assert.Equal(0, code);
         Assert.True(HasAgreed(save));
     }

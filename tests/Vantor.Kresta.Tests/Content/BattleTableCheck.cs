@@ -51,7 +51,7 @@ public sealed class BattleTableCheck : ContentCheck
         Each(Towers.Values, "Id", row => row.Id, id => Knows(TowerInfoConfigMgr.m_ins.Dic_Datas, id - id % 10),
             "belongs to no tower kind: TowerInfoConfig has no row of this id with its last digit 0");
         Each(Towers.Values, "Model", row => row.Model, IsTemplate, "is no template");
-        Each(Towers.Values, "Icon", row => row.Icon, icon => IsSprite(icon.Split('.')[0]), "is no sprite (before its extension)");
+        Each(Towers.Values, "Icon", row => row.Icon, icon => IsSprite(icon.Split('.')[0]), "is no sprite");
         Each(Towers.Values, "ObjectClass", row => row.ObjectClass, IsClass<BaseTower>, "is no class of tower");
         Each(Towers.Values, "PurcheasePrice", row => row.PurcheasePrice, price => price is [[ConstData.GoldID, > 0]],
             "is not one price in gold above 0");
