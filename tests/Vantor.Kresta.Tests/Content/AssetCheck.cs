@@ -76,6 +76,10 @@ public sealed partial class AssetCheck : ContentCheck
             .Concat(Named("sound", manifest.Assets.Keys.Where(path => path.EndsWith(".wav"))))
             .Concat(sources.Elements().Where(each => each.Parent!.Name.LocalName is "Clips" or "Styles")
                 .Select(each => (each.Name.LocalName, each.Attribute("name")!.Value)));
+        // A template that names a sprite which is not there is the template check's finding, and the sprite that it was meant to
+        // name would be reported here as unused, so the sprites wait until every name leads to one.
+        if (baked.DescendantsAndSelf().Attributes("sprite").Any(name => name.Value != "" && !manifest.Sprites.ContainsKey(name.Value)))
+            assets = assets.Where(asset => asset.Item1 != "sprite");
         foreach (var (kind, name) in assets.Where(asset => !words.Contains(asset.Item2)))
             Note($"Nothing uses the {kind.ToLowerInvariant()} '{name}'");
         Report();
