@@ -21,9 +21,13 @@ public class ArchitectureTests
                      from type in assembly.GetTypes()
                      where !type.IsDefined(typeof(CompilerGeneratedAttribute))
                      from field in type.GetFields(statics)
-                     where !field.IsInitOnly && !field.IsLiteral && !field.IsDefined(typeof(CompilerGeneratedAttribute))
+                     where !field.IsLiteral && (!field.IsInitOnly || IsChangeableCollection(field.FieldType))
                      select $"{type.FullName}.{field.Name}";
 
         Assert.Empty(fields.Except(Exceptions.Keys));
     }
+
+    /// <summary>A list or a map behind a read-only field is state all the same.</summary>
+    static bool IsChangeableCollection(Type type) =>
+        type.IsClass && type.Namespace is "System.Collections.Generic" or "System.Collections.Concurrent" or "System.Text";
 }
