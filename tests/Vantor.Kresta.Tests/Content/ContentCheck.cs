@@ -8,7 +8,7 @@ namespace Vantor.Kresta.Tests;
 /// Gathers what is wrong with the shipped content and fails with all of it. Each finding names the file, the row or line, the
 /// field and the rule that it breaks.
 /// </summary>
-public abstract class ContentCheck : IDisposable
+public abstract class ContentCheck : IContentCheck, IDisposable
 {
     readonly List<string> findings = [];
     readonly HashSet<(string Table, int Id)> unreadable = [];

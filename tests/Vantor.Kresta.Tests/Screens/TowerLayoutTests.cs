@@ -145,27 +145,28 @@ public class TowerLayoutTests
     public void A_page_has_a_card_for_each_of_its_towers_and_no_more()
     {
         using var game = TestGame.AfterGuide(record => record.TowerUnitData.TowerSkillPoint = 9);
-        // Four single-target towers on the first page, and two area ones.
+        // One more single-target tower on the first page than the rows give it, and one area tower fewer.
         var moved = TowerInfoConfigMgr.m_ins.List_Datas.First(row => row is { TowerType: 1, AttackMode: 1 });
         moved.AttackMode = 0;
         game.Click("Alchemy/btnClick");
-        string[] Page(int mode) =>
-            [.. TowerInfoConfigMgr.m_ins.List_Datas.Where(row => row.TowerType == 1 && (row.AttackMode == 0) == (mode == 0)).Select(row => row.Name)];
+        TowerInfoConfig[] Page(int mode) =>
+            [.. TowerInfoConfigMgr.m_ins.List_Datas.Where(row => row.TowerType == 1 && (row.AttackMode == 0) == (mode == 0))];
+        var card = Array.IndexOf(Page(0), moved);
 
-        Assert.Equal(Page(0), ShownCards(game).Select(card => game.Text(Card(card, "txtName"))));
+        Assert.Equal(Page(0).Select(row => row.Name), ShownCards(game).Select(shown => game.Text(Card(shown, "txtName"))));
         game.Host.Drag(game.Point(Card(1, "AttributeValueTxts")), game.Point(Card(1, "AttributeValueTxts")) + At(0, 400));
         game.Wait(1);
-        game.Click(Card(3, "Lock/btnUnLock"));
-        var shown = game.Point("Card3");
-        game.Drag(Card(3, "btnDrag"), to: game.Point("Slot1"));
+        game.Click(Card(card, "Lock/btnUnLock"));
+        var shownAt = game.Point($"Card{card}");
+        game.Drag(Card(card, "btnDrag"), to: game.Point("Slot1"));
         game.Wait(1);
         Assert.Equal(moved.Id, game.Record.TowerUnitData.TowerTeamIDs[1]);
-        Assert.Equal(shown, game.Point("Card3"));
+        Assert.Equal(shownAt, game.Point($"Card{card}"));
 
         game.Click("btnAOE");
-        Assert.Equal(Page(1), ShownCards(game).Select(card => game.Text(Card(card, "txtName"))));
+        Assert.Equal(Page(1).Select(row => row.Name), ShownCards(game).Select(shown => game.Text(Card(shown, "txtName"))));
         Assert.Equal(game.Point("well").Y + 212, game.Point("Card0").Y, tolerance: 1);
-        Assert.Throws<InvalidOperationException>(() => game.Click(Card(2, "btnInfo")));
+        Assert.Throws<InvalidOperationException>(() => game.Click(Card(Page(1).Length, "btnInfo")));
     }
 
     [Fact]

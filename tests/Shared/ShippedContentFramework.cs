@@ -1,14 +1,17 @@
 using System.Reflection;
+using Vantor.Kresta.Harness;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-[assembly: TestFramework("Vantor.Kresta.Tests.ShippedContentFramework", "Vantor.Kresta.Tests")]
-
 namespace Vantor.Kresta.Tests;
+
+/// <summary>A test that runs while the shipped content is damaged, to say where.</summary>
+public interface IContentCheck;
 
 /// <summary>
 /// Runs only the content check while a shipped table cannot be read. The game would refuse to start, and every other test would
-/// fail for that one reason; the check names the file, row and field, and the others are skipped with a pointer to it.
+/// fail for that one reason; the check names the file, row and field, and the others are skipped with a pointer to it. A test
+/// project that plays the shipped content names it as its framework.
 /// </summary>
 public sealed class ShippedContentFramework(IMessageSink sink) : XunitTestFramework(sink)
 {
@@ -32,6 +35,6 @@ public sealed class ShippedContentFramework(IMessageSink sink) : XunitTestFramew
         }
 
         static bool IsCheck(IXunitTestCase each) =>
-            each.TestMethod.TestClass.Class is IReflectionTypeInfo { Type: var type } && type.IsAssignableTo(typeof(ContentCheck));
+            each.TestMethod.TestClass.Class is IReflectionTypeInfo { Type: var type } && type.IsAssignableTo(typeof(IContentCheck));
     }
 }
