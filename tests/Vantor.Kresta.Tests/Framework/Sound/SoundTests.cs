@@ -6,9 +6,7 @@ public class SoundTests
     public void A_tune_starts_once_and_each_switch_silences_its_own_voice()
     {
         using var world = BareWorld.WithTables();
-        Stage.Assets.AddSearchPath("Assets/Prefab/AudioClip");
-        var (sound, switches) = (SoundManager.getInstance, UserDataManager.getInstance.userGameData.SoundData);
-        sound.InitData();
+        var (sound, switches) = Started();
         sound.InitData();
 
         BGSoundType.Town.Play();
@@ -34,9 +32,7 @@ public class SoundTests
     public void Music_switched_on_starts_the_tune_last_asked_for()
     {
         using var world = BareWorld.WithTables();
-        Stage.Assets.AddSearchPath("Assets/Prefab/AudioClip");
-        var (sound, switches) = (SoundManager.getInstance, UserDataManager.getInstance.userGameData.SoundData);
-        sound.InitData();
+        var (sound, switches) = Started();
         BGSoundType.Town.Play();
 
         switches.BGMState = 1;
@@ -51,5 +47,13 @@ public class SoundTests
 
         Assert.Equal(["town", "battlefield"], world.Host.Sounds);
         Assert.Equal(1, sound.BGAudio.Volume);
+    }
+
+    /// <summary>The sound manager with its clips, and the player's switches.</summary>
+    static (SoundManager, SoundData) Started()
+    {
+        Stage.Assets.AddSearchPath("Assets/Prefab/AudioClip");
+        SoundManager.getInstance.InitData();
+        return (SoundManager.getInstance, UserDataManager.getInstance.userGameData.SoundData);
     }
 }
