@@ -27,8 +27,10 @@ public class ArchitectureTests
     {
         var faults = Faults(new[] { typeof(World), typeof(Launch), typeof(Main) }.SelectMany(type => type.Assembly.GetTypes()))
             .ToDictionary(fault => $"{fault.Field.DeclaringType!.FullName!.Replace('+', '.')}.{fault.Field.Name}", fault => fault.Why);
-        var stale = Exceptions.Keys.Where(field => !faults.ContainsKey(field)).Select(field => $"{field}: excused, but no such field breaks the rule");
-        var report = faults.Where(fault => !Exceptions.ContainsKey(fault.Key)).Select(fault => $"{fault.Key}: {fault.Value}").Concat(stale).ToList();
+        var stale = Exceptions.Keys.Where(field => !faults.ContainsKey(field))
+            .Select(field => $"{field}: excused, but no such field breaks the rule");
+        var report = faults.Where(fault => !Exceptions.ContainsKey(fault.Key))
+            .Select(fault => $"{fault.Key}: {fault.Value}").Concat(stale).ToList();
 
         Assert.True(report.Count == 0, $"{Rule}\n{string.Join("\n", report)}");
     }
@@ -53,12 +55,15 @@ public class ArchitectureTests
         where why is not null
         select (field, why);
 
-    static string? Changeable(FieldInfo field) =>
-        !field.IsInitOnly ? "not readonly"
-        // A generic class has a field for each use: only a simple value is the same in all of them.
-        : field.DeclaringType!.ContainsGenericParameters
-            ? field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string) ? null : "in a generic class, so unread"
-        : Changeable(field.GetValue(null), new(ReferenceEqualityComparer.Instance));
+    static string? Changeable(FieldInfo field)
+    {
+        if (!field.IsInitOnly)
+            return "not readonly";
+        // A generic class has a field for each use, none of which is read here: only a simple value is safe in all of them.
+        if (field.DeclaringType!.ContainsGenericParameters)
+            return field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string) ? null : "in a generic class";
+        return Changeable(field.GetValue(null), new(ReferenceEqualityComparer.Instance));
+    }
 
     /// <summary>
     /// Why the value or something that it reaches can change, or null. A struct is copied out of a readonly field, so its own
@@ -75,7 +80,7 @@ public class ArchitectureTests
             return "holds an array";
         if (value is JsonSerializerOptions options)
             return options.IsReadOnly ? null : "holds JSON options that are not read-only";
-        if (type.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen")
+        if (type is { Namespace: "System.Collections.Immutable" or "System.Collections.Frozen", Name: not "Builder" })
             return ((IEnumerable)value).Cast<object?>().Select(each => Changeable(each, seen)).FirstOrDefault(why => why is not null);
 
         for (var level = type; level is not null; level = level.BaseType)
@@ -128,7 +133,8 @@ public class ArchitectureTests
         public static readonly Point Record = new(1, 2);
         public static readonly Holder<ImmutableArray<string>> Names = new(["a", "b"]);
         public static readonly IReadOnlyList<int> Table = ImmutableArray.Create(1, 2);
-        public static readonly FrozenDictionary<string, Point> Map = new Dictionary<string, Point> { ["a"] = new(1, 2) }.ToFrozenDictionary();
+        public static readonly FrozenDictionary<string, Point> Map =
+            new Dictionary<string, Point> { ["a"] = new(1, 2) }.ToFrozenDictionary();
         public static readonly Func<int> Answer = () => 42;
         public static readonly JsonSerializerOptions Json = Frozen(new() { IncludeFields = true });
         public static readonly object? Nothing = null;
@@ -151,6 +157,7 @@ public class ArchitectureTests
         public static readonly Holder<int[]> Deep = new([1]);
         public static readonly Wrapper InStruct = new(new List<int>());
         public static readonly ImmutableArray<Settable> Elements = [new()];
+        public static readonly ImmutableArray<int>.Builder Builder = ImmutableArray.CreateBuilder<int>();
         public static readonly FrozenDictionary<int, int[]> Values = new Dictionary<int, int[]> { [1] = [1] }.ToFrozenDictionary();
         public static readonly object Json = new JsonSerializerOptions();
     }

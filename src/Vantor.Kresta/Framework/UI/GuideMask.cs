@@ -6,7 +6,8 @@ namespace Vantor.Kresta;
 public sealed class GuideMask : Graphic
 {
     /// <summary>Between the outer corners, 0 to 3, and those of the hole, 4 to 7.</summary>
-    static readonly ImmutableArray<(int, int, int)> Frame = [(0, 1, 4), (1, 4, 5), (1, 5, 2), (2, 5, 6), (2, 6, 7), (2, 3, 7), (3, 7, 0), (0, 4, 7)];
+    static readonly ImmutableArray<(int, int, int)> Frame =
+        [(0, 1, 4), (1, 4, 5), (1, 5, 2), (2, 5, 6), (2, 6, 7), (2, 3, 7), (3, 7, 0), (0, 4, 7)];
 
     public UiRect? RectHollowOutArea { get; set; }
 
