@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Vantor.Kresta;
@@ -7,7 +8,7 @@ public sealed class Main : MainHelper
 {
     const int SkinWeights = 4;
 
-    static readonly string[] AssetSearchPaths =
+    static readonly ImmutableArray<string> AssetSearchPaths =
     [
         "FX(N)/prefab", "GameRes/Prefab", "UI/BubbleTips/Controller", "UI/CommonScence", "UI/HomePage", "UI/HomePage/Controller",
         "UI/LogOn/Controller", "UI/LogOn", "UI/Atlases", "NPC", "UI/TowerLayout/Controller", "UI/Shop/Controller", "UI/Mail/Controller",

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 
 namespace Vantor.Kresta;
 
@@ -56,7 +57,7 @@ public static class ConstData
     public const string StrAttack = "AttackPoint";
     public const string StrShow = "Show";
     public const string StrHide = "Hide";
-    public static readonly IReadOnlyList<string> TowerGameNames = ["Tower", "Tower1", "Tower2", "Tower3", "Tower4"];
+    public static readonly ImmutableArray<string> TowerGameNames = ["Tower", "Tower1", "Tower2", "Tower3", "Tower4"];
 
     // Formats
     public const string PlusZero = "0{0}";
@@ -81,14 +82,14 @@ public static class ConstData
     public const string TYPE_EFFECT_ADD_TRAPONE = "ADD_TRAPONCE";
     public const string TYPE_EFFECT_ADD_BUFF = "ADD_BUFF";
     public const string TYPE_EFFECT_ADD_BUFF_LockTarget = "ADD_BUFF_LOCK";
-    public static readonly IReadOnlyList<string> EffectTypes =
+    public static readonly ImmutableArray<string> EffectTypes =
     [
         TYPE_EFFECT_DAMAGE, TYPE_EFFECT_RECOVER, TYPE_EFFECT_DAMAGESUCCESSION, TYPE_EFFECT_DAMAGEBOOMERANGE, TYPE_EFFECT_DAMAGEPRESS,
         TYPE_EFFECT_DAMAGEICEBLADE, TYPE_EFFECT_RANGEDAMAGE, TYPE_EFFECT_MAGICDAMAGE, TYPE_EFFECT_ADD_TRAP, TYPE_EFFECT_ADDTRAPALONE,
         TYPE_EFFECT_MAGICDMAGECHARGE, TYPE_EFFECT_RANGEBUFFER, TYPE_EFFECT_ADD_TRAPONE, TYPE_EFFECT_ADD_BUFF, TYPE_EFFECT_ADD_BUFF_LockTarget,
     ];
 
-    public static readonly IReadOnlyList<string> HPChanageEffectType = [TYPE_EFFECT_DAMAGE, TYPE_EFFECT_RECOVER];
+    public static readonly ImmutableArray<string> HPChanageEffectType = [TYPE_EFFECT_DAMAGE, TYPE_EFFECT_RECOVER];
 
     // Buffers
     public const string BUFFERDAMAGE = "DAMAGE";
@@ -99,7 +100,7 @@ public static class ConstData
     public const string BuffAddType_REPLACE = "REPLACE";
     public const string BuffAddType_EXTEND = "EXTEND";
     public const string BUffAddType_UNIQUE = "UNIQUE";
-    public static readonly IReadOnlyList<string> BuffAddTypes =
+    public static readonly ImmutableArray<string> BuffAddTypes =
         [BuffAddType_OVERLAY, BuffAddType_COEXIST, BuffAddType_REPLACE, BuffAddType_EXTEND, BUffAddType_UNIQUE];
 
     public const string StrUNSAMEAATTACKER = "UNSAMEAATTACKER";

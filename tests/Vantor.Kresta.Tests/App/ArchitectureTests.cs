@@ -1,10 +1,19 @@
+using System.Collections;
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 
 namespace Vantor.Kresta.Tests;
 
 public class ArchitectureTests
 {
+    const string Rule = "A static field must be a const, or readonly and holding a value that cannot change: a number, enum, string, "
+        + "delegate, type, struct of such, immutable or frozen collection of such, read-only JSON options, or an object whose every "
+        + "field is readonly and holds such and that has no setter but init; an array, a list or any other object that can change "
+        + "fails, whatever the field's declared type.";
+
     /// <summary>The mutable statics that are right, and why.</summary>
     static readonly Dictionary<string, string> Exceptions = new()
     {
@@ -16,18 +25,140 @@ public class ArchitectureTests
     [Fact]
     public void The_engine_and_the_game_keep_no_state_in_statics()
     {
-        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var fields = from assembly in new[] { typeof(World), typeof(Launch), typeof(Main) }.Select(type => type.Assembly)
-                     from type in assembly.GetTypes()
-                     where !type.IsDefined(typeof(CompilerGeneratedAttribute))
-                     from field in type.GetFields(statics)
-                     where !field.IsLiteral && (!field.IsInitOnly || IsChangeableCollection(field.FieldType))
-                     select $"{type.FullName}.{field.Name}";
+        var faults = Faults(new[] { typeof(World), typeof(Launch), typeof(Main) }.SelectMany(type => type.Assembly.GetTypes()))
+            .ToDictionary(fault => $"{fault.Field.DeclaringType!.FullName!.Replace('+', '.')}.{fault.Field.Name}", fault => fault.Why);
+        var stale = Exceptions.Keys.Where(field => !faults.ContainsKey(field))
+            .Select(field => $"{field}: excused, but no such field breaks the rule");
+        var report = faults.Where(fault => !Exceptions.ContainsKey(fault.Key))
+            .Select(fault => $"{fault.Key}: {fault.Value}").Concat(stale).ToList();
 
-        Assert.Empty(fields.Except(Exceptions.Keys));
+        Assert.True(report.Count == 0, $"{Rule}\n{string.Join("\n", report)}");
     }
 
-    /// <summary>A list or a map behind a read-only field is state all the same.</summary>
-    static bool IsChangeableCollection(Type type) =>
-        type.IsClass && type.Namespace is "System.Collections.Generic" or "System.Collections.Concurrent" or "System.Text";
+    [Fact]
+    public void The_rule_knows_a_value_that_can_change_from_one_that_cannot()
+    {
+        var faults = Faults([typeof(Sound), typeof(Unsound)]).Select(fault => fault.Field.Name);
+
+        Assert.Equal(typeof(Unsound).GetFields(Statics).Select(field => field.Name), faults);
+    }
+
+    const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static IEnumerable<(FieldInfo Field, string Why)> Faults(IEnumerable<Type> types) =>
+        from type in types
+        where !type.IsDefined(typeof(CompilerGeneratedAttribute))
+        from field in type.GetFields(Statics)
+        where !field.IsLiteral
+        let why = Changeable(field)
+        where why is not null
+        select (field, why);
+
+    static string? Changeable(FieldInfo field)
+    {
+        if (!field.IsInitOnly)
+            return "not readonly";
+        // A generic class has a field for each use, none of which is read here: only a simple value is safe in all of them.
+        if (field.DeclaringType!.ContainsGenericParameters)
+            return field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string) ? null : "in a generic class";
+        return Changeable(field.GetValue(null), new(ReferenceEqualityComparer.Instance));
+    }
+
+    /// <summary>
+    /// Why the value or something that it reaches can change, or null. A struct is copied out of a readonly field, so its own
+    /// fields cannot be written through it; what they refer to still must not change.
+    /// </summary>
+    static string? Changeable(object? value, HashSet<object> seen)
+    {
+        if (value is null or string or Enum or Delegate or Type || value.GetType().IsPrimitive)
+            return null;
+        var type = value.GetType();
+        if (!type.IsValueType && !seen.Add(value))
+            return null;
+        if (type.IsArray)
+            return "holds an array";
+        if (value is JsonSerializerOptions options)
+            return options.IsReadOnly ? null : "holds JSON options that are not read-only";
+        if (type is { Namespace: "System.Collections.Immutable" or "System.Collections.Frozen", Name: not "Builder" })
+            return ((IEnumerable)value).Cast<object?>().Select(each => Changeable(each, seen)).FirstOrDefault(why => why is not null);
+
+        for (var level = type; level is not null; level = level.BaseType)
+        {
+            foreach (var field in level.GetFields(Members))
+            {
+                if (!type.IsValueType && !field.IsInitOnly)
+                    return $"holds a {type.Name}, whose {field.Name} is not readonly";
+                if (Changeable(field.GetValue(value), seen) is { } why)
+                    return $"holds a {type.Name}, whose {field.Name} {why}";
+            }
+            if (!type.IsValueType && level.GetProperties(Members).FirstOrDefault(IsSettable) is { } property)
+                return $"holds a {type.Name}, whose {property.Name} has a setter";
+        }
+        return null;
+    }
+
+    static bool IsSettable(PropertyInfo property) =>
+        property.SetMethod is { } set && !set.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
+
+    record Point(int X, int Y);
+
+    sealed class Holder<T>(T value)
+    {
+        public T Value { get; } = value;
+    }
+
+    sealed class Settable
+    {
+        public int X { get; set; }
+    }
+
+    sealed class Counter
+    {
+        int count;
+
+        public int Next() => ++count;
+    }
+
+    struct Wrapper(object inside)
+    {
+        public object Inside = inside;
+    }
+
+    static class Sound
+    {
+        public static readonly int Number = 1;
+        public static readonly Vector3 Place = new(1, 2, 3);
+        public static readonly Wrapper Boxed = new(new Point(1, 2));
+        public static readonly Point Record = new(1, 2);
+        public static readonly Holder<ImmutableArray<string>> Names = new(["a", "b"]);
+        public static readonly IReadOnlyList<int> Table = ImmutableArray.Create(1, 2);
+        public static readonly FrozenDictionary<string, Point> Map =
+            new Dictionary<string, Point> { ["a"] = new(1, 2) }.ToFrozenDictionary();
+        public static readonly Func<int> Answer = () => 42;
+        public static readonly JsonSerializerOptions Json = Frozen(new() { IncludeFields = true });
+        public static readonly object? Nothing = null;
+
+        static JsonSerializerOptions Frozen(JsonSerializerOptions options)
+        {
+            options.MakeReadOnly(populateMissingResolver: true);
+            return options;
+        }
+    }
+
+    static class Unsound
+    {
+        public static int Mutable = 1;
+        public static readonly int[] Array = [1, 2];
+        public static readonly IReadOnlyList<int> List = new List<int> { 1 };
+        public static readonly IReadOnlyList<string> Expression = ["a"];
+        public static readonly Settable WithSetter = new();
+        public static readonly Counter Count = new();
+        public static readonly Holder<int[]> Deep = new([1]);
+        public static readonly Wrapper InStruct = new(new List<int>());
+        public static readonly ImmutableArray<Settable> Elements = [new()];
+        public static readonly ImmutableArray<int>.Builder Builder = ImmutableArray.CreateBuilder<int>();
+        public static readonly FrozenDictionary<int, int[]> Values = new Dictionary<int, int[]> { [1] = [1] }.ToFrozenDictionary();
+        public static readonly object Json = new JsonSerializerOptions();
+    }
 }

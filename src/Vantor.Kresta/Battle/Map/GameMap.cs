@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Vantor.Kresta;
 
 /// <summary>A cell of the grid: its column from the left and its row from the bottom.</summary>
@@ -6,7 +8,7 @@ public readonly record struct Cell(int X, int Y);
 /// <summary>The grid's cells. Methods that take two numbers take the row first.</summary>
 public sealed class GameMap
 {
-    static readonly Cell[] Steps = [new(0, -1), new(-1, 0), new(1, 0), new(0, 1)];
+    static readonly ImmutableArray<Cell> Steps = [new(0, -1), new(-1, 0), new(1, 0), new(0, 1)];
 
     GirdData[,] GridDataArray = new GirdData[0, 0];
 

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Vantor.Kresta;
 
 /// <summary>The popup that ends a boss fight. It is made at its first use and kept for the next.</summary>
 public abstract class BossResultPanel(string template, GameAction confirm)
 {
-    static readonly (int ID, string Name)[] RowNames =
+    static readonly ImmutableArray<(int ID, string Name)> RowNames =
         [(ConstData.GoldID, "txtGold"), (ConstData.WoodID, "txtWood"), (ConstData.RockID, "txtRock"), (ConstData.DiamondID, "txtDimond")];
 
     readonly Dictionary<int, Text> rows = [];

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace Vantor.Kresta;
@@ -5,7 +6,7 @@ namespace Vantor.Kresta;
 /// <summary>Changes one factor of its holder by a percentage: a tower's attack, or a monster's speed or either defence.</summary>
 public abstract class AlterBuffer : BufferBase
 {
-    static readonly string[] AlterStrArray =
+    static readonly ImmutableArray<string> AlterStrArray =
         [ConstData.Key_ATKPET, ConstData.Key_Defreducepet, ConstData.Key_Sppet, ConstData.Key_MDefreducepet];
 
     public string? AttriName { get; private set; }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Vantor.Kresta;
 
 public enum EnuRouteType { Type_None = -1, Type_Dir, Type_Trace, Type_Parabola, Type_CricleRound }
@@ -10,7 +12,7 @@ public sealed class RemoteAttackComp : BaseAttackComp
     const float RadiansPerDegree = 0.017453292f;
 
     /// <summary>The places of a fan, in steps of the skill's angle.</summary>
-    static readonly int[] ArryIndex = [0, 1, -1, 2, -2];
+    static readonly ImmutableArray<int> ArryIndex = [0, 1, -1, 2, -2];
 
     readonly List<RouteBase> ListRoute = [];
     readonly RouteBase.AttackCallBack onStrike;

@@ -1,10 +1,13 @@
+using System.Collections.Immutable;
+
 namespace Vantor.Kresta;
 
 /// <summary>Darkens its rectangle and stops the pointer, except in a hole that follows a target.</summary>
 public sealed class GuideMask : Graphic
 {
     /// <summary>Between the outer corners, 0 to 3, and those of the hole, 4 to 7.</summary>
-    static readonly (int, int, int)[] Frame = [(0, 1, 4), (1, 4, 5), (1, 5, 2), (2, 5, 6), (2, 6, 7), (2, 3, 7), (3, 7, 0), (0, 4, 7)];
+    static readonly ImmutableArray<(int, int, int)> Frame =
+        [(0, 1, 4), (1, 4, 5), (1, 5, 2), (2, 5, 6), (2, 6, 7), (2, 3, 7), (3, 7, 0), (0, 4, 7)];
 
     public UiRect? RectHollowOutArea { get; set; }
 

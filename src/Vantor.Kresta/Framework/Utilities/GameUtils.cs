@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Vantor.Kresta;
@@ -5,9 +6,9 @@ namespace Vantor.Kresta;
 /// <summary>Small services that the battle and the town share.</summary>
 public sealed partial class GameUtils : SingletonX<GameUtils>
 {
-    public static readonly IReadOnlyList<string> Suffixes = ["", "k", "M", "G"];
+    public static readonly ImmutableArray<string> Suffixes = ["", "k", "M", "G"];
 
-    static readonly string[] Cautions = ["怪物逃脱了", "怪物进村了", "快升级主城", "增加塔防数量", "升级塔防", "调整塔防位置"];
+    static readonly ImmutableArray<string> Cautions = ["怪物逃脱了", "怪物进村了", "快升级主城", "增加塔防数量", "升级塔防", "调整塔防位置"];
 
     /// <param name="sc">Whether the scale is reset along with the position and rotation.</param>
     public static Node CreateGameObj(string path, Node? parent, bool sc)
@@ -90,7 +91,7 @@ public sealed partial class GameUtils : SingletonX<GameUtils>
     /// <summary>15300 is "15k". Beyond the last suffix the digits grow.</summary>
     public static string PrettyCurrency(long cash)
     {
-        var k = cash <= 0 ? 0 : Math.Min((int)(Math.Log10(cash) / 3), Suffixes.Count - 1);
+        var k = cash <= 0 ? 0 : Math.Min((int)(Math.Log10(cash) / 3), Suffixes.Length - 1);
         return Math.Round(cash / Math.Pow(1000, k), MidpointRounding.AwayFromZero).ToString(CultureInfo.InvariantCulture) + Suffixes[k];
     }
 

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Vantor.Kresta;
 
 /// <summary>One row of the ranking.</summary>
 public sealed class RankingItemLogic(Node parent)
 {
-    static readonly string[] Medals = ["ranking_1st", "ranking_2nd", "ranking_3rd", "ranking_4th"];
+    static readonly ImmutableArray<string> Medals = ["ranking_1st", "ranking_2nd", "ranking_3rd", "ranking_4th"];
 
     readonly Image imgRow = parent.Bind<Image>("imgRow"), imgRankIcon = parent.Bind<Image>("imgRankIcon");
     readonly Text txtRank = parent.Bind<Text>("txtRank"), txtName = parent.Bind<Text>("txtName"), txtValue = parent.Bind<Text>("txtValue");

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Vantor.Kresta;
 
 /// <summary>What a card and the detail popup both show of a tower: its icon, name, attributes and the price of unlocking it.</summary>
 public abstract class TowerSheet
 {
-    static readonly string[] AttributeNames = ["物理攻击", "魔法攻击", "攻击距离", "攻击速度"];
+    static readonly ImmutableArray<string> AttributeNames = ["物理攻击", "魔法攻击", "攻击距离", "攻击速度"];
 
     readonly Text txtName;
     readonly List<Text> txtAttributeValues;

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Vantor.Kresta;
 
 public sealed class ReadADRewardUIControllerLogic(ReadADRewardState state) : UIControllerLogic(state)
 {
     /// <summary>Each offer's panel, and its amounts in the order of the reward's pairs.</summary>
-    static readonly (AdsType Type, string Panel, string[] Amounts)[] Offers =
+    static readonly ImmutableArray<(AdsType Type, string Panel, ImmutableArray<string> Amounts)> Offers =
     [
         (AdsType.Merchant, "frame/Merchant", ["txtDiamond", "txtRock", "txtWood"]),
         (AdsType.DroppedBox, "frame/TownTreasureChest", ["txtDiamond"]),

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Vantor.Kresta;
 
 /// <summary>What a walker does at the end of its last route.</summary>
@@ -11,7 +13,7 @@ public abstract class BaseBehaviour
 
     const float DefaultSpeed = 2;
 
-    static readonly string[] Animations = ["sta", "walk", "run", "work"];
+    static readonly ImmutableArray<string> Animations = ["sta", "walk", "run", "work"];
     static readonly Vector3 HidePos = new(5000, 0, 0);
 
     readonly Waits waits = new();
