@@ -72,11 +72,16 @@ public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapMan
             return false;
         var cell = GetGirdData(pos);
         cell.Mask = ConstData.Mask_Occupy;
-        var navigation = NavigationManager.getInstance;
-        navigation.MarkWaysTo(EndVector2IntPos);
-        var isOpen = navigation.CanReach(StartVector2IntPos) && GameObjManager.getInstance.CanMonstersPass(cell.Index);
-        cell.Mask = ConstData.Mask_None;
-        return isOpen;
+        try
+        {
+            var navigation = NavigationManager.getInstance;
+            navigation.MarkWaysTo(EndVector2IntPos);
+            return navigation.CanReach(StartVector2IntPos) && GameObjManager.getInstance.CanMonstersPass(cell.Index);
+        }
+        finally
+        {
+            cell.Mask = ConstData.Mask_None;
+        }
     }
 
     /// <summary>Whether each row from <paramref name="start"/> to the one before <paramref name="end"/> has a blocked cell.</summary>
