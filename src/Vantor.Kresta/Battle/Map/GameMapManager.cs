@@ -33,11 +33,11 @@ public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapMan
 
     public override void Dispose() => GameMap.ResetMap();
 
-    /// <summary>What lies above or to the right of the grid counts as its last row or column.</summary>
+    /// <summary>What lies off the grid counts as the nearest cell on its edge.</summary>
     public Cell WorldPos2Map(Vector3 pos)
     {
         var offset = (pos - GetOrinPos) / GridSize;
-        return GetTemVector2Int = new(Math.Min((int)offset.X, GameMap.MapLine - 1), Math.Min((int)offset.Y, GameMap.MapRow - 1));
+        return GetTemVector2Int = new(Within((int)offset.X, GameMap.MapLine), Within((int)offset.Y, GameMap.MapRow));
     }
 
     /// <summary>The cell's lower left corner.</summary>
@@ -103,6 +103,9 @@ public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapMan
     public GameMap.GirdData[] GetNeihourhood(GameMap.GirdData cell) => GameMap.GetNeibourHood(cell);
 
     public int GetGameMapLine() => GameMap.MapLine;
+
+    /// <summary>Not <see cref="Math.Clamp(int, int, int)"/>, which would throw before the grid has cells.</summary>
+    static int Within(int index, int count) => Math.Max(Math.Min(index, count - 1), 0);
 
     bool HasPath() => NavigationManager.getInstance.FindingPath(StartVector2IntPos, EndVector2IntPos).Count > 0;
 }

@@ -44,6 +44,23 @@ public class PathTests
         Assert.Equal(isOut, battle.Map.IsOutMap(battle.Map.GetOrinPos + new Vector3(x, y, 0) * battle.Map.GridSize));
     }
 
+    [Theory]
+    [InlineData(3.5f, 4.5f, 3, 4)]
+    [InlineData(-0.5f, 4.5f, 0, 4)]
+    [InlineData(-5, 4.5f, 0, 4)]
+    [InlineData(12, 4.5f, 6, 4)]
+    [InlineData(3.5f, -5, 3, 0)]
+    [InlineData(3.5f, 15, 3, 9)]
+    [InlineData(-5, -5, 0, 0)]
+    [InlineData(12, -5, 6, 0)]
+    [InlineData(-5, 15, 0, 9)]
+    [InlineData(12, 15, 6, 9)]
+    public void A_position_off_the_grid_counts_as_the_nearest_cell_on_its_edge(float x, float y, int column, int row)
+    {
+        using var battle = new TestBattle();
+        Assert.Equal(new Cell(column, row), battle.Map.WorldPos2Map(battle.Map.GetOrinPos + new Vector3(x, y, 0) * battle.Map.GridSize));
+    }
+
     static IEnumerable<(int, int)> Path(Cell from, Cell to) =>
         NavigationManager.getInstance.FindingPath(from, to).Select(cell => (cell.X, cell.Y));
 }
