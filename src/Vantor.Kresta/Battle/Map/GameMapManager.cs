@@ -74,9 +74,8 @@ public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapMan
         cell.Mask = ConstData.Mask_Occupy;
         try
         {
-            var navigation = NavigationManager.getInstance;
-            navigation.MarkWaysTo(EndVector2IntPos);
-            return navigation.CanReach(StartVector2IntPos) && GameObjManager.getInstance.CanMonstersPass(cell.Index);
+            var ways = NavigationManager.getInstance.MarkWaysTo(EndVector2IntPos);
+            return ways.CanReach(StartVector2IntPos) && GameObjManager.getInstance.CanMonstersPass(cell.Index, ways);
         }
         finally
         {

@@ -33,6 +33,22 @@ public class PathTests
         Assert.Equal(1, monster.GameObj.LocalScale.X);
     }
 
+    [Fact]
+    public void Each_fill_of_the_ways_to_the_end_keeps_its_own_answer()
+    {
+        using var battle = new TestBattle();
+        var (navigation, map, start, end) = (NavigationManager.getInstance, battle.Map, battle.Map.StartVector2IntPos, battle.Map.EndVector2IntPos);
+        battle.Dummy(3, 8);
+
+        var open = navigation.MarkWaysTo(end);
+        for (var x = 0; x < map.GetGameMapLine(); x++)
+            map.SetGridValueDirect(7, x, ConstData.Mask_Occupy);
+        var walled = navigation.MarkWaysTo(end);
+
+        Assert.Equal((true, false), (open.CanReach(start), walled.CanReach(start)));
+        Assert.Equal((true, false), (battle.Registry.CanMonstersPass(new(0, 0), open), battle.Registry.CanMonstersPass(new(0, 0), walled)));
+    }
+
     [Theory]
     [InlineData(0.5f, 9.9f, false)]
     [InlineData(7.1f, 5, true)]
