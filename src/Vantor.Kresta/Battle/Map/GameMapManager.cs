@@ -105,6 +105,4 @@ public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapMan
 
     /// <summary>Not <see cref="Math.Clamp(int, int, int)"/>, which would throw before the grid has cells.</summary>
     static int Within(int index, int count) => Math.Max(Math.Min(index, count - 1), 0);
-
-    bool HasPath() => NavigationManager.getInstance.FindingPath(StartVector2IntPos, EndVector2IntPos).Count > 0;
 }

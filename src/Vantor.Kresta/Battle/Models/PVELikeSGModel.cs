@@ -126,7 +126,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
         }
         DelayNextWave();
         if (GamePlayUtils.IsOverProtectTime() && DeadCount != KillCount)
-            GameEventID.GL_NORMALFAIL.Send(new LostWave(last.TableID, DeadCount - KillCount, new Dictionary<int, float>(losses)));
+            GameEventID.GL_NORMALFAIL.Send(new LostWave(DeadCount - KillCount, new Dictionary<int, float>(losses)));
     }
 
     void PlayGainEffect()
