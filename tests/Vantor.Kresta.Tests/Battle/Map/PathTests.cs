@@ -37,7 +37,8 @@ public class PathTests
     public void Each_fill_of_the_ways_to_the_end_keeps_its_own_answer()
     {
         using var battle = new TestBattle();
-        var (navigation, map, start, end) = (NavigationManager.getInstance, battle.Map, battle.Map.StartVector2IntPos, battle.Map.EndVector2IntPos);
+        var (navigation, map) = (NavigationManager.getInstance, battle.Map);
+        var (start, end) = (map.StartVector2IntPos, map.EndVector2IntPos);
         battle.Dummy(3, 8);
 
         var open = navigation.MarkWaysTo(end);

@@ -49,7 +49,8 @@ public class WaveTests
         battle.WaitUntil(() => escapes.Count == 2);
         battle.Model.CountLoss(new Dictionary<int, float> { [ConstData.GoldID] = 1, [ConstData.WoodID] = 3 });
 
-        Assert.Equal(new Dictionary<int, float> { [ConstData.GoldID] = 1000 - battle.Gold + 1, [ConstData.WoodID] = 3 }, battle.Model.Losses);
+        Dictionary<int, float> expected = new() { [ConstData.GoldID] = 1000 - battle.Gold + 1, [ConstData.WoodID] = 3 };
+        Assert.Equal(expected, battle.Model.Losses);
     }
 
     [Fact]

@@ -77,15 +77,15 @@ public class PlacementTests
     public void A_check_leaves_the_grid_as_it_found_it(int x, int y, int monsterX)
     {
         using var battle = new TestBattle();
-        battle.Build(Archer, 1, 8);
+        battle.Build(Archer, 1, 9);
         var monster = battle.Dummy(4, 4);
         monster.GameObj!.Position = monster.Position = battle.Centre(monsterX, 4);
-        var before = Masks(battle.Map);
+        var before = Blocked(battle.Map);
 
         // Whatever comes of it, even a failure.
         _ = Record.Exception(() => battle.Map.CanBuildAt(battle.Centre(x, y)));
 
-        Assert.Equal(before, Masks(battle.Map));
+        Assert.Equal(before, Blocked(battle.Map));
     }
 
     [Fact]
@@ -146,6 +146,10 @@ public class PlacementTests
         Assert.False(battle.Map.CanBuildAt(battle.Centre(2, 5)));
     }
 
-    static byte[] Masks(GameMapManager map) =>
-        [.. from r in Enumerable.Range(0, map.GameMap.MapRow) from l in Enumerable.Range(0, map.GetGameMapLine()) select map.GetGridDataByIndex(new(l, r)).Mask];
+    static bool[] Blocked(GameMapManager map) =>
+    [
+        .. from r in Enumerable.Range(0, map.GameMap.MapRow)
+        from l in Enumerable.Range(0, map.GetGameMapLine())
+        select map.GameMap.IsGridOccupied(r, l),
+    ];
 }
