@@ -21,5 +21,5 @@ public sealed record AddTrapAlonePos(int EffectID, CommonObj Owner, Vector3 Pos)
 
 public sealed record EffectActivePackage(int OwnerID, bool IsActive);
 
-/// <summary>A wave that ended with escapes: the kind of its last monster, how many got through, and what they took by resource.</summary>
-public sealed record LostWave(int MonsterID, int Escaped, IReadOnlyDictionary<int, float> Taken);
+/// <summary>A wave that ended with escapes: how many got through, and what they took by resource.</summary>
+public sealed record LostWave(int Escaped, IReadOnlyDictionary<int, float> Taken);

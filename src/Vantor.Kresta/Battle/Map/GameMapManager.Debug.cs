@@ -18,7 +18,7 @@ public sealed partial class GameMapManager
             return;
         var cell = GetGirdData(pos);
         cell.Mask = cell.Mask == ConstData.Mask_None ? ConstData.Mask_Occupy : ConstData.Mask_None;
-        if (!HasPath())
+        if (!NavigationManager.getInstance.MarkWaysTo(EndVector2IntPos).CanReach(StartVector2IntPos))
             cell.Mask = ConstData.Mask_None;
         TestMonsterMove(EventPath.Everyone);
     }

@@ -33,11 +33,11 @@ public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapMan
 
     public override void Dispose() => GameMap.ResetMap();
 
-    /// <summary>What lies above or to the right of the grid counts as its last row or column.</summary>
+    /// <summary>What lies off the grid counts as the nearest cell on its edge.</summary>
     public Cell WorldPos2Map(Vector3 pos)
     {
         var offset = (pos - GetOrinPos) / GridSize;
-        return GetTemVector2Int = new(Math.Min((int)offset.X, GameMap.MapLine - 1), Math.Min((int)offset.Y, GameMap.MapRow - 1));
+        return GetTemVector2Int = new(Within((int)offset.X, GameMap.MapLine), Within((int)offset.Y, GameMap.MapRow));
     }
 
     /// <summary>The cell's lower left corner.</summary>
@@ -72,11 +72,15 @@ public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapMan
             return false;
         var cell = GetGirdData(pos);
         cell.Mask = ConstData.Mask_Occupy;
-        var navigation = NavigationManager.getInstance;
-        navigation.MarkWaysTo(EndVector2IntPos);
-        var isOpen = navigation.CanReach(StartVector2IntPos) && GameObjManager.getInstance.CanMonstersPass(cell.Index);
-        cell.Mask = ConstData.Mask_None;
-        return isOpen;
+        try
+        {
+            var ways = NavigationManager.getInstance.MarkWaysTo(EndVector2IntPos);
+            return ways.CanReach(StartVector2IntPos) && GameObjManager.getInstance.CanMonstersPass(cell.Index, ways);
+        }
+        finally
+        {
+            cell.Mask = ConstData.Mask_None;
+        }
     }
 
     /// <summary>Whether each row from <paramref name="start"/> to the one before <paramref name="end"/> has a blocked cell.</summary>
@@ -99,5 +103,6 @@ public sealed partial class GameMapManager : GamePlay.Code.SingletonX<GameMapMan
 
     public int GetGameMapLine() => GameMap.MapLine;
 
-    bool HasPath() => NavigationManager.getInstance.FindingPath(StartVector2IntPos, EndVector2IntPos).Count > 0;
+    /// <summary>Not <see cref="Math.Clamp(int, int, int)"/>, which would throw before the grid has cells.</summary>
+    static int Within(int index, int count) => Math.Max(Math.Min(index, count - 1), 0);
 }

@@ -7,8 +7,6 @@ public sealed class NavigationManager : GamePlay.Code.SingletonX<NavigationManag
 {
     readonly List<GirdData> open = [];
     readonly HashSet<GirdData> closed = [];
-    readonly List<GirdData> reached = [];
-    readonly HashSet<GirdData> reachedSet = [];
 
     /// <returns>The cells after the start, up to the end; none when there is no way.</returns>
     public List<GirdData> FindingPath(Cell s, Cell e)
@@ -39,33 +37,27 @@ public sealed class NavigationManager : GamePlay.Code.SingletonX<NavigationManag
         return [];
     }
 
-    /// <summary>Marks every free cell from which <paramref name="e"/> can be walked to, for <see cref="CanReach"/>.</summary>
-    public void MarkWaysTo(Cell e)
+    /// <summary>Marks every free cell from which <paramref name="e"/> can be walked to, as the grid is now.</summary>
+    public WaysTo MarkWaysTo(Cell e)
     {
         var map = GameMapManager.getInstance;
+        var reached = new bool[map.GameMap.MapRow, map.GetGameMapLine()];
         var end = map.GetGridDataByIndex(e);
-        reached.Clear();
-        reachedSet.Clear();
         if (end.Mask == ConstData.Mask_Occupy)
-            return;
-        reached.Add(end);
-        reachedSet.Add(end);
-        for (var i = 0; i < reached.Count; i++)
-            foreach (var next in map.GetNeihourhood(reached[i]))
-                if (next.Mask != ConstData.Mask_Occupy && reachedSet.Add(next))
-                    reached.Add(next);
-    }
-
-    /// <summary>Whether a search from the cell finds the way that <see cref="MarkWaysTo"/> marked. As for a search, the cell itself may be blocked.</summary>
-    public bool CanReach(Cell s)
-    {
-        var start = GameMapManager.getInstance.GetGridDataByIndex(s);
-        if (reachedSet.Contains(start))
-            return true;
-        foreach (var next in GameMapManager.getInstance.GetNeihourhood(start))
-            if (reachedSet.Contains(next))
-                return true;
-        return false;
+            return new(reached);
+        reached[end.Y, end.X] = true;
+        List<GirdData> found = [end];
+        for (var i = 0; i < found.Count; i++)
+        {
+            foreach (var next in map.GetNeihourhood(found[i]))
+            {
+                if (next.Mask == ConstData.Mask_Occupy || reached[next.Y, next.X])
+                    continue;
+                reached[next.Y, next.X] = true;
+                found.Add(next);
+            }
+        }
+        return new(reached);
     }
 
     public static int getDisEuclidian(GirdData a, GirdData b) => 10 * (int)new Vector2(a.X - b.X, a.Y - b.Y).Length();
@@ -99,4 +91,14 @@ public sealed class NavigationManager : GamePlay.Code.SingletonX<NavigationManag
         closed.Add(best);
         return best;
     }
+}
+
+/// <summary>The cells that <see cref="NavigationManager.MarkWaysTo"/> found, by row and column.</summary>
+public sealed class WaysTo(bool[,] reached)
+{
+    /// <summary>Whether a search from the cell finds a way. As for a search, the cell itself may be blocked.</summary>
+    public bool CanReach(Cell s) =>
+        IsReached(s.X, s.Y) || IsReached(s.X, s.Y - 1) || IsReached(s.X - 1, s.Y) || IsReached(s.X + 1, s.Y) || IsReached(s.X, s.Y + 1);
+
+    bool IsReached(int x, int y) => y >= 0 && x >= 0 && y < reached.GetLength(0) && x < reached.GetLength(1) && reached[y, x];
 }

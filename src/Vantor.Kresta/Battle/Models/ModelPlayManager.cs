@@ -49,7 +49,8 @@ public sealed class ModelPlayManager : SingletonX<ModelPlayManager>
     void CallMonsterPass(EventPass pass)
     {
         // First, so that a wave which ends on this escape can tell what it took.
-        GameUtils.DamageByMonster(pass.TableID, (CurrentGameModel as PVELikeSGModel)?.Losses);
+        var taken = GameUtils.DamageByMonster(pass.TableID);
+        (CurrentGameModel as PVELikeSGModel)?.CountLoss(taken);
         GameEventID.GL_RemoveObj.Send(new EventRemoveMonster(pass.InstanceID));
         CurrentGameModel?.PassMaster();
     }

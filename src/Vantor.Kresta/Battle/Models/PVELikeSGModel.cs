@@ -12,8 +12,10 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
     public override int GetBossIndex => BossIndex;
     public int DeadCount => dead.Count;
 
+    readonly Dictionary<int, float> losses = [];
+
     /// <summary>What this wave's escapes have taken from the wallet, by resource.</summary>
-    public Dictionary<int, float> Losses { get; } = [];
+    public IReadOnlyDictionary<int, float> Losses => losses;
     public int KillCount { get; private set; }
     public bool IsWaveStart { get; private set; }
 
@@ -30,8 +32,15 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
     {
         (IsWaveStart, IsBossAnnounced, KillCount) = (true, false, 0);
         dead.Clear();
-        Losses.Clear();
+        losses.Clear();
         base.NextWave();
+    }
+
+    /// <summary>Adds what an escape has taken, by resource, to this wave's losses.</summary>
+    public void CountLoss(IReadOnlyDictionary<int, float> taken)
+    {
+        foreach (var (id, amount) in taken)
+            losses[id] = losses.GetValueOrDefault(id) + amount;
     }
 
     public void DelayNextWave()
@@ -66,7 +75,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
     protected override void Begin()
     {
         IsWaveStart = IsBossAnnounced = IsWaitingForGuide = IsBossFight = false;
-        Losses.Clear();
+        losses.Clear();
         BossIndex = UserDataManager.getInstance.BaseUserInfo.KillBossCount;
         GameEventID.GL_ROUNDBOSS.Send(BossIndex);
         Subscriptions
@@ -117,7 +126,7 @@ public sealed class PVELikeSGModel() : WaveGameModel(GameModelType.PVELikeSG)
         }
         DelayNextWave();
         if (GamePlayUtils.IsOverProtectTime() && DeadCount != KillCount)
-            GameEventID.GL_NORMALFAIL.Send(new LostWave(last.TableID, DeadCount - KillCount, new Dictionary<int, float>(Losses)));
+            GameEventID.GL_NORMALFAIL.Send(new LostWave(DeadCount - KillCount, new Dictionary<int, float>(losses)));
     }
 
     void PlayGainEffect()

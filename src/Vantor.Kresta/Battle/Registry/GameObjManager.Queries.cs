@@ -75,18 +75,18 @@ public sealed partial class GameObjManager
     }
 
     /// <summary>
-    /// Whether no monster in play stands on the cell, and each has the way that the path finding marked from the cell that it
-    /// would be re-planned from. One that has none would keep its old path, through whatever now blocks it.
+    /// Whether no monster in play stands on the cell, and each has one of the ways from the cell that it would be re-planned
+    /// from. One that has none would keep its old path, through whatever now blocks it.
     /// </summary>
-    public bool CanMonstersPass(Cell tower)
+    public bool CanMonstersPass(Cell tower, WaysTo ways)
     {
-        var (map, navigation) = (GameMapManager.getInstance, NavigationManager.getInstance);
+        var map = GameMapManager.getInstance;
         foreach (var obj in DicGameObj.Slots)
         {
             if (obj is not BaseMonster { Enable: true, Navigation: not null } monster)
                 continue;
             var from = map.WorldPos2Map(monster.Position);
-            if (from == tower || !navigation.CanReach(from))
+            if (from == tower || !ways.CanReach(from))
                 return false;
         }
         return true;

@@ -36,10 +36,9 @@ public readonly record struct Misfit(string Field, string Value, string Known)
 public abstract record TableFile<TRow>([property: JsonIgnore] List<TRow>? Rows);
 
 /// <summary>A table's rows, in file order and by id.</summary>
-public abstract class Table<TSelf, TRow, TFile> : IDataAble
-    where TSelf : Table<TSelf, TRow, TFile>, new()
+public abstract class Table<TSelf, TRow> : IDataAble
+    where TSelf : Table<TSelf, TRow>, new()
     where TRow : TableRow
-    where TFile : TableFile<TRow>
 {
     protected Table() => Stage.Shared<Latest>().Table = (TSelf)this;
 

@@ -18,17 +18,19 @@ public sealed partial class GameUtils
     public static void DropperFromMonster(int id, Vector3 position) => ResChange(MonsterConfigMgr.m_ins.Dic_Datas[id].Value, 1, position);
 
     /// <summary>What an escaped monster takes: a share of each resource that it is after, and at least 1.</summary>
-    /// <param name="taken">Gets what the wallet gave up of each, which is less where it held less.</param>
-    public static void DamageByMonster(int id, Dictionary<int, float>? taken = null)
+    /// <returns>What the wallet gave up of each, which is less where it held less.</returns>
+    public static Dictionary<int, float> DamageByMonster(int id)
     {
+        Dictionary<int, float> taken = [];
         if (!GamePlayUtils.IsOverProtectTime())
-            return;
+            return taken;
         var wallet = GameResManager.getInstance;
         foreach (var pair in MonsterConfigMgr.m_ins.Dic_Datas[id].Damage)
         {
             var before = wallet.GetResValue(pair[0]);
             GameEventManager.ResChangeEvent(pair[0], -Math.Max(1, before * pair[1] * 0.01f));
-            taken?[pair[0]] = taken.GetValueOrDefault(pair[0]) + before - wallet.GetResValue(pair[0]);
+            taken[pair[0]] = taken.GetValueOrDefault(pair[0]) + before - wallet.GetResValue(pair[0]);
         }
+        return taken;
     }
 }

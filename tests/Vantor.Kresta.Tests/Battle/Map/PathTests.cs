@@ -33,6 +33,23 @@ public class PathTests
         Assert.Equal(1, monster.GameObj.LocalScale.X);
     }
 
+    [Fact]
+    public void Each_fill_of_the_ways_to_the_end_keeps_its_own_answer()
+    {
+        using var battle = new TestBattle();
+        var (navigation, map) = (NavigationManager.getInstance, battle.Map);
+        var (start, end) = (map.StartVector2IntPos, map.EndVector2IntPos);
+        battle.Dummy(3, 8);
+
+        var open = navigation.MarkWaysTo(end);
+        for (var x = 0; x < map.GetGameMapLine(); x++)
+            map.SetGridValueDirect(7, x, ConstData.Mask_Occupy);
+        var walled = navigation.MarkWaysTo(end);
+
+        Assert.Equal((true, false), (open.CanReach(start), walled.CanReach(start)));
+        Assert.Equal((true, false), (battle.Registry.CanMonstersPass(new(0, 0), open), battle.Registry.CanMonstersPass(new(0, 0), walled)));
+    }
+
     [Theory]
     [InlineData(0.5f, 9.9f, false)]
     [InlineData(7.1f, 5, true)]
@@ -42,6 +59,23 @@ public class PathTests
     {
         using var battle = new TestBattle();
         Assert.Equal(isOut, battle.Map.IsOutMap(battle.Map.GetOrinPos + new Vector3(x, y, 0) * battle.Map.GridSize));
+    }
+
+    [Theory]
+    [InlineData(3.5f, 4.5f, 3, 4)]
+    [InlineData(-0.5f, 4.5f, 0, 4)]
+    [InlineData(-5, 4.5f, 0, 4)]
+    [InlineData(12, 4.5f, 6, 4)]
+    [InlineData(3.5f, -5, 3, 0)]
+    [InlineData(3.5f, 15, 3, 9)]
+    [InlineData(-5, -5, 0, 0)]
+    [InlineData(12, -5, 6, 0)]
+    [InlineData(-5, 15, 0, 9)]
+    [InlineData(12, 15, 6, 9)]
+    public void A_position_off_the_grid_counts_as_the_nearest_cell_on_its_edge(float x, float y, int column, int row)
+    {
+        using var battle = new TestBattle();
+        Assert.Equal(new Cell(column, row), battle.Map.WorldPos2Map(battle.Map.GetOrinPos + new Vector3(x, y, 0) * battle.Map.GridSize));
     }
 
     static IEnumerable<(int, int)> Path(Cell from, Cell to) =>

@@ -39,6 +39,21 @@ public class WaveTests
     }
 
     [Fact]
+    public void The_model_adds_up_what_the_escapes_take()
+    {
+        using var battle = new TestBattle { Gold = 1000 };
+        var escapes = battle.Hear<EventPass>(GL_MonsetPass);
+        foreach (var monster in new[] { battle.Dummy(6, 2, speed: 3), battle.Dummy(5, 0, speed: 3) })
+            Row(monster.TableID).Damage = [[ConstData.GoldID, 10]];
+
+        battle.WaitUntil(() => escapes.Count == 2);
+        battle.Model.CountLoss(new Dictionary<int, float> { [ConstData.GoldID] = 1, [ConstData.WoodID] = 3 });
+
+        Dictionary<int, float> expected = new() { [ConstData.GoldID] = 1000 - battle.Gold + 1, [ConstData.WoodID] = 3 };
+        Assert.Equal(expected, battle.Model.Losses);
+    }
+
+    [Fact]
     public void A_novices_first_wave_waits_for_a_tower_and_ends_in_the_guide()
     {
         using var battle = new TestBattle(waves: true, start: false);

@@ -70,6 +70,24 @@ public class PlacementTests
         Assert.Equal(new Cell(3, 4), monster.Navigation!.MapGridIndex);
     }
 
+    [Theory]
+    [InlineData(2, 5, 4)]
+    [InlineData(0, 8, 4)] // closes the path
+    [InlineData(2, 5, -2)] // with a monster that stands off the grid, left of it
+    public void A_check_leaves_the_grid_as_it_found_it(int x, int y, int monsterX)
+    {
+        using var battle = new TestBattle();
+        battle.Build(Archer, 1, 9);
+        var monster = battle.Dummy(4, 4);
+        monster.GameObj!.Position = monster.Position = battle.Centre(monsterX, 4);
+        var before = Blocked(battle.Map);
+
+        // Whatever comes of it, even a failure.
+        _ = Record.Exception(() => battle.Map.CanBuildAt(battle.Centre(x, y)));
+
+        Assert.Equal(before, Blocked(battle.Map));
+    }
+
     [Fact]
     public void Only_a_tap_on_the_tower_itself_selects_it()
     {
@@ -127,4 +145,11 @@ public class PlacementTests
         Assert.Equal([(2, 5, Archer + 2)], battle.Layout);
         Assert.False(battle.Map.CanBuildAt(battle.Centre(2, 5)));
     }
+
+    static bool[] Blocked(GameMapManager map) =>
+    [
+        .. from r in Enumerable.Range(0, map.GameMap.MapRow)
+        from l in Enumerable.Range(0, map.GetGameMapLine())
+        select map.GameMap.IsGridOccupied(r, l),
+    ];
 }

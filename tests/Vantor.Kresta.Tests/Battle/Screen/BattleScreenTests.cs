@@ -225,7 +225,7 @@ public sealed class BattleScreenTests
         game.Wait(6);
         Assert.False(game.IsShown("ProtectTime"));
 
-        var lost = new LostWave(MonsterConfigMgr.m_ins.List_Datas[0].Id, Escaped: 3, new Dictionary<int, float> { [ConstData.GoldID] = 300 });
+        var lost = new LostWave(Escaped: 3, new Dictionary<int, float> { [ConstData.GoldID] = 300 });
         for (var wave = 0; wave < 2; wave++)
         {
             GameEventID.GL_NORMALFAIL.Send(lost);

@@ -20,8 +20,7 @@ public class GameUtilsTests
         using var battle = new TestBattle { Gold = gold };
         MonsterConfigMgr.Install(new MonsterConfig { Id = 1, Damage = [[ConstData.GoldID, 10]] });
 
-        Dictionary<int, float> taken = [];
-        GameUtils.DamageByMonster(1, taken);
+        var taken = GameUtils.DamageByMonster(1);
 
         Assert.Equal((left, gold - left), (battle.Gold, taken[ConstData.GoldID]));
     }

@@ -20,4 +20,4 @@ public sealed record BufferConfig : TableRow
 
 public sealed record BufferConfigs(List<BufferConfig> BufferConfig) : TableFile<BufferConfig>(BufferConfig);
 
-public sealed class BufferConfigMgr : Table<BufferConfigMgr, BufferConfig, BufferConfigs>;
+public sealed class BufferConfigMgr : Table<BufferConfigMgr, BufferConfig>;

@@ -30,4 +30,4 @@ public sealed record DefensiveTownerConfig : TableRow
 public sealed record DefensiveTownerConfigs(List<DefensiveTownerConfig> DefensiveTownerConfig)
     : TableFile<DefensiveTownerConfig>(DefensiveTownerConfig);
 
-public sealed class DefensiveTownerConfigMgr : Table<DefensiveTownerConfigMgr, DefensiveTownerConfig, DefensiveTownerConfigs>;
+public sealed class DefensiveTownerConfigMgr : Table<DefensiveTownerConfigMgr, DefensiveTownerConfig>;

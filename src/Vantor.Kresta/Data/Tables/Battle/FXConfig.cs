@@ -9,4 +9,4 @@ public sealed record FXConfig : TableRow
 
 public sealed record FXConfigs(List<FXConfig> FXConfig) : TableFile<FXConfig>(FXConfig);
 
-public sealed class FXConfigMgr : Table<FXConfigMgr, FXConfig, FXConfigs>;
+public sealed class FXConfigMgr : Table<FXConfigMgr, FXConfig>;

@@ -12,4 +12,4 @@ public sealed record FXPlayConfig : TableRow
 
 public sealed record FXPlayConfigs(List<FXPlayConfig> FXPlayConfig) : TableFile<FXPlayConfig>(FXPlayConfig);
 
-public sealed class FXPlayConfigMgr : Table<FXPlayConfigMgr, FXPlayConfig, FXPlayConfigs>;
+public sealed class FXPlayConfigMgr : Table<FXPlayConfigMgr, FXPlayConfig>;

@@ -11,4 +11,4 @@ public sealed record GameIniDataConfig : TableRow
 
 public sealed record GameIniDataConfigs(List<GameIniDataConfig> GameIniDataConfig) : TableFile<GameIniDataConfig>(GameIniDataConfig);
 
-public sealed class GameIniDataConfigMgr : Table<GameIniDataConfigMgr, GameIniDataConfig, GameIniDataConfigs>;
+public sealed class GameIniDataConfigMgr : Table<GameIniDataConfigMgr, GameIniDataConfig>;

@@ -11,4 +11,4 @@ public sealed record HookMonsterConfig : TableRow
 
 public sealed record HookMonsterConfigs(List<HookMonsterConfig> HookMonsterConfig) : TableFile<HookMonsterConfig>(HookMonsterConfig);
 
-public sealed class HookMonsterConfigMgr : Table<HookMonsterConfigMgr, HookMonsterConfig, HookMonsterConfigs>;
+public sealed class HookMonsterConfigMgr : Table<HookMonsterConfigMgr, HookMonsterConfig>;

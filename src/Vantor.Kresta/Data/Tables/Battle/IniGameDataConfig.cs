@@ -20,4 +20,4 @@ public sealed record IniGameDataConfig : TableRow
 
 public sealed record IniGameDataConfigs(List<IniGameDataConfig> IniGameDataConfig) : TableFile<IniGameDataConfig>(IniGameDataConfig);
 
-public sealed class IniGameDataConfigMgr : Table<IniGameDataConfigMgr, IniGameDataConfig, IniGameDataConfigs>;
+public sealed class IniGameDataConfigMgr : Table<IniGameDataConfigMgr, IniGameDataConfig>;

@@ -22,4 +22,4 @@ public sealed record MonsterConfig : TableRow
 
 public sealed record MonsterConfigs(List<MonsterConfig> MonsterConfig) : TableFile<MonsterConfig>(MonsterConfig);
 
-public sealed class MonsterConfigMgr : Table<MonsterConfigMgr, MonsterConfig, MonsterConfigs>;
+public sealed class MonsterConfigMgr : Table<MonsterConfigMgr, MonsterConfig>;

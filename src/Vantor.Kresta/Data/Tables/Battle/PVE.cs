@@ -12,4 +12,4 @@ public sealed record PVE : TableRow
 
 public sealed record PVEs(List<PVE> PVE) : TableFile<PVE>(PVE);
 
-public sealed class PVEMgr : Table<PVEMgr, PVE, PVEs>;
+public sealed class PVEMgr : Table<PVEMgr, PVE>;

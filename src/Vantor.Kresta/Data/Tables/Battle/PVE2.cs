@@ -11,4 +11,4 @@ public sealed record PVE2 : TableRow
 
 public sealed record PVE2s(List<PVE2> PVE2) : TableFile<PVE2>(PVE2);
 
-public sealed class PVE2Mgr : Table<PVE2Mgr, PVE2, PVE2s>;
+public sealed class PVE2Mgr : Table<PVE2Mgr, PVE2>;

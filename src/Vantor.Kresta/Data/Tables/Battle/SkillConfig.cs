@@ -22,4 +22,4 @@ public sealed record SkillConfig : TableRow
 
 public sealed record SkillConfigs(List<SkillConfig> SkillConfig) : TableFile<SkillConfig>(SkillConfig);
 
-public sealed class SkillConfigMgr : Table<SkillConfigMgr, SkillConfig, SkillConfigs>;
+public sealed class SkillConfigMgr : Table<SkillConfigMgr, SkillConfig>;

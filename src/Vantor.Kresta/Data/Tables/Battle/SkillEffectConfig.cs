@@ -19,4 +19,4 @@ public sealed record SkillEffectConfig : TableRow
 
 public sealed record SkillEffectConfigs(List<SkillEffectConfig> SkillEffectConfig) : TableFile<SkillEffectConfig>(SkillEffectConfig);
 
-public sealed class SkillEffectConfigMgr : Table<SkillEffectConfigMgr, SkillEffectConfig, SkillEffectConfigs>;
+public sealed class SkillEffectConfigMgr : Table<SkillEffectConfigMgr, SkillEffectConfig>;

@@ -9,4 +9,4 @@ public sealed record TowerConfig : TableRow
 
 public sealed record TowerConfigs(List<TowerConfig> TowerConfig) : TableFile<TowerConfig>(TowerConfig);
 
-public sealed class TowerConfigMgr : Table<TowerConfigMgr, TowerConfig, TowerConfigs>;
+public sealed class TowerConfigMgr : Table<TowerConfigMgr, TowerConfig>;

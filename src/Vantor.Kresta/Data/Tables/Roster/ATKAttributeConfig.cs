@@ -9,4 +9,4 @@ public sealed record ATKAttributeConfig : TableRow
 
 public sealed record ATKAttributeConfigs(List<ATKAttributeConfig> ATKAttributeConfig) : TableFile<ATKAttributeConfig>(ATKAttributeConfig);
 
-public sealed class ATKAttributeConfigMgr : Table<ATKAttributeConfigMgr, ATKAttributeConfig, ATKAttributeConfigs>;
+public sealed class ATKAttributeConfigMgr : Table<ATKAttributeConfigMgr, ATKAttributeConfig>;

@@ -8,4 +8,4 @@ public sealed record InitTeamConfig : TableRow
 
 public sealed record InitTeamConfigs(List<InitTeamConfig> InitTeamConfig) : TableFile<InitTeamConfig>(InitTeamConfig);
 
-public sealed class InitTeamConfigMgr : Table<InitTeamConfigMgr, InitTeamConfig, InitTeamConfigs>;
+public sealed class InitTeamConfigMgr : Table<InitTeamConfigMgr, InitTeamConfig>;

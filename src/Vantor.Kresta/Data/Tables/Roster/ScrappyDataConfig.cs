@@ -8,4 +8,4 @@ public sealed record ScrappyDataConfig : TableRow
 
 public sealed record ScrappyDataConfigs(List<ScrappyDataConfig> ScrappyDataConfig) : TableFile<ScrappyDataConfig>(ScrappyDataConfig);
 
-public sealed class ScrappyDataConfigMgr : Table<ScrappyDataConfigMgr, ScrappyDataConfig, ScrappyDataConfigs>;
+public sealed class ScrappyDataConfigMgr : Table<ScrappyDataConfigMgr, ScrappyDataConfig>;

@@ -14,4 +14,4 @@ public sealed record TowerAttributeConfig : TableRow
 public sealed record TowerAttributeConfigs(List<TowerAttributeConfig> TowerAttributeConfig)
     : TableFile<TowerAttributeConfig>(TowerAttributeConfig);
 
-public sealed class TowerAttributeConfigMgr : Table<TowerAttributeConfigMgr, TowerAttributeConfig, TowerAttributeConfigs>;
+public sealed class TowerAttributeConfigMgr : Table<TowerAttributeConfigMgr, TowerAttributeConfig>;

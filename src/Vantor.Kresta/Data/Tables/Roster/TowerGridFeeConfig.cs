@@ -9,4 +9,4 @@ public sealed record TowerGridFeeConfig : TableRow
 
 public sealed record TowerGridFeeConfigs(List<TowerGridFeeConfig> TowerGridFeeConfig) : TableFile<TowerGridFeeConfig>(TowerGridFeeConfig);
 
-public sealed class TowerGridFeeConfigMgr : Table<TowerGridFeeConfigMgr, TowerGridFeeConfig, TowerGridFeeConfigs>;
+public sealed class TowerGridFeeConfigMgr : Table<TowerGridFeeConfigMgr, TowerGridFeeConfig>;

@@ -15,4 +15,4 @@ public sealed record TowerInfoConfig : TableRow
 
 public sealed record TowerInfoConfigs(List<TowerInfoConfig> TowerInfoConfig) : TableFile<TowerInfoConfig>(TowerInfoConfig);
 
-public sealed class TowerInfoConfigMgr : Table<TowerInfoConfigMgr, TowerInfoConfig, TowerInfoConfigs>;
+public sealed class TowerInfoConfigMgr : Table<TowerInfoConfigMgr, TowerInfoConfig>;

@@ -15,4 +15,4 @@ public sealed record TowerIntensifyConfig : TableRow
 public sealed record TowerIntensifyConfigs(List<TowerIntensifyConfig> TowerIntensifyConfig)
     : TableFile<TowerIntensifyConfig>(TowerIntensifyConfig);
 
-public sealed class TowerIntensifyConfigMgr : Table<TowerIntensifyConfigMgr, TowerIntensifyConfig, TowerIntensifyConfigs>;
+public sealed class TowerIntensifyConfigMgr : Table<TowerIntensifyConfigMgr, TowerIntensifyConfig>;

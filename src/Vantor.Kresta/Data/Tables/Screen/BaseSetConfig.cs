@@ -9,4 +9,4 @@ public sealed record BaseSetConfig : TableRow
 
 public sealed record BaseSetConfigs(List<BaseSetConfig> BaseSetConfig) : TableFile<BaseSetConfig>(BaseSetConfig);
 
-public sealed class BaseSetConfigMgr : Table<BaseSetConfigMgr, BaseSetConfig, BaseSetConfigs>;
+public sealed class BaseSetConfigMgr : Table<BaseSetConfigMgr, BaseSetConfig>;

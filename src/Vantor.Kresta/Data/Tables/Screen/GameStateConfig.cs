@@ -18,4 +18,4 @@ public sealed record GameStateConfig : TableRow
 
 public sealed record GameStateConfigs(List<GameStateConfig> GameStateConfig) : TableFile<GameStateConfig>(GameStateConfig);
 
-public sealed class GameStateConfigMgr : Table<GameStateConfigMgr, GameStateConfig, GameStateConfigs>;
+public sealed class GameStateConfigMgr : Table<GameStateConfigMgr, GameStateConfig>;

@@ -11,4 +11,4 @@ public sealed record MultilingualConfig : TableRow
 
 public sealed record MultilingualConfigs(List<MultilingualConfig> MultilingualConfig) : TableFile<MultilingualConfig>(MultilingualConfig);
 
-public sealed class MultilingualConfigMgr : Table<MultilingualConfigMgr, MultilingualConfig, MultilingualConfigs>;
+public sealed class MultilingualConfigMgr : Table<MultilingualConfigMgr, MultilingualConfig>;

@@ -8,4 +8,4 @@ public sealed record RandomNameConfig : TableRow
 
 public sealed record RandomNameConfigs(List<RandomNameConfig> RandomNameConfig) : TableFile<RandomNameConfig>(RandomNameConfig);
 
-public sealed class RandomNameConfigMgr : Table<RandomNameConfigMgr, RandomNameConfig, RandomNameConfigs>;
+public sealed class RandomNameConfigMgr : Table<RandomNameConfigMgr, RandomNameConfig>;

@@ -9,4 +9,4 @@ public sealed record SoundConfig : TableRow
 
 public sealed record SoundConfigs(List<SoundConfig> SoundConfig) : TableFile<SoundConfig>(SoundConfig);
 
-public sealed class SoundConfigMgr : Table<SoundConfigMgr, SoundConfig, SoundConfigs>;
+public sealed class SoundConfigMgr : Table<SoundConfigMgr, SoundConfig>;

@@ -10,4 +10,4 @@ public sealed record ADsRewardConfig : TableRow
 
 public sealed record ADsRewardConfigs(List<ADsRewardConfig> ADsRewardConfig) : TableFile<ADsRewardConfig>(ADsRewardConfig);
 
-public sealed class ADsRewardConfigMgr : Table<ADsRewardConfigMgr, ADsRewardConfig, ADsRewardConfigs>;
+public sealed class ADsRewardConfigMgr : Table<ADsRewardConfigMgr, ADsRewardConfig>;

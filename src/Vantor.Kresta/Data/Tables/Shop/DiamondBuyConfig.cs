@@ -12,4 +12,4 @@ public sealed record DiamondBuyConfig : TableRow
 
 public sealed record DiamondBuyConfigs(List<DiamondBuyConfig> DiamondBuyConfig) : TableFile<DiamondBuyConfig>(DiamondBuyConfig);
 
-public sealed class DiamondBuyConfigMgr : Table<DiamondBuyConfigMgr, DiamondBuyConfig, DiamondBuyConfigs>;
+public sealed class DiamondBuyConfigMgr : Table<DiamondBuyConfigMgr, DiamondBuyConfig>;

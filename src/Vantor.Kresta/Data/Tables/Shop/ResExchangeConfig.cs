@@ -11,4 +11,4 @@ public sealed record ResExchangeConfig : TableRow
 
 public sealed record ResExchangeConfigs(List<ResExchangeConfig> ResExchangeConfig) : TableFile<ResExchangeConfig>(ResExchangeConfig);
 
-public sealed class ResExchangeConfigMgr : Table<ResExchangeConfigMgr, ResExchangeConfig, ResExchangeConfigs>;
+public sealed class ResExchangeConfigMgr : Table<ResExchangeConfigMgr, ResExchangeConfig>;

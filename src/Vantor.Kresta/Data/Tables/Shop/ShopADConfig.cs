@@ -14,4 +14,4 @@ public sealed record ShopADConfig : TableRow
 
 public sealed record ShopADConfigs(List<ShopADConfig> ShopADConfig) : TableFile<ShopADConfig>(ShopADConfig);
 
-public sealed class ShopADConfigMgr : Table<ShopADConfigMgr, ShopADConfig, ShopADConfigs>;
+public sealed class ShopADConfigMgr : Table<ShopADConfigMgr, ShopADConfig>;

@@ -9,4 +9,4 @@ public sealed record BuildingConfig : TableRow
 
 public sealed record BuildingConfigs(List<BuildingConfig> BuildingConfig) : TableFile<BuildingConfig>(BuildingConfig);
 
-public sealed class BuildingConfigMgr : Table<BuildingConfigMgr, BuildingConfig, BuildingConfigs>;
+public sealed class BuildingConfigMgr : Table<BuildingConfigMgr, BuildingConfig>;

@@ -15,4 +15,4 @@ public sealed record CastleUpgradeConfig : TableRow
 public sealed record CastleUpgradeConfigs(List<CastleUpgradeConfig> CastleUpgradeConfig)
     : TableFile<CastleUpgradeConfig>(CastleUpgradeConfig);
 
-public sealed class CastleUpgradeConfigMgr : Table<CastleUpgradeConfigMgr, CastleUpgradeConfig, CastleUpgradeConfigs>;
+public sealed class CastleUpgradeConfigMgr : Table<CastleUpgradeConfigMgr, CastleUpgradeConfig>;

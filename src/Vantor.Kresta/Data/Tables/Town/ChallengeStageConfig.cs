@@ -13,4 +13,4 @@ public sealed record ChallengeStageConfig : TableRow
 public sealed record ChallengeStageConfigs(List<ChallengeStageConfig> ChallengeStageConfig)
     : TableFile<ChallengeStageConfig>(ChallengeStageConfig);
 
-public sealed class ChallengeStageConfigMgr : Table<ChallengeStageConfigMgr, ChallengeStageConfig, ChallengeStageConfigs>;
+public sealed class ChallengeStageConfigMgr : Table<ChallengeStageConfigMgr, ChallengeStageConfig>;

@@ -17,4 +17,4 @@ public sealed record CoordinateConfig : TableRow
 
 public sealed record CoordinateConfigs(List<CoordinateConfig> CoordinateConfig) : TableFile<CoordinateConfig>(CoordinateConfig);
 
-public sealed class CoordinateConfigMgr : Table<CoordinateConfigMgr, CoordinateConfig, CoordinateConfigs>;
+public sealed class CoordinateConfigMgr : Table<CoordinateConfigMgr, CoordinateConfig>;

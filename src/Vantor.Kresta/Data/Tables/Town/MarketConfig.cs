@@ -10,4 +10,4 @@ public sealed record MarketConfig : TableRow
 
 public sealed record MarketConfigs(List<MarketConfig> MarketConfig) : TableFile<MarketConfig>(MarketConfig);
 
-public sealed class MarketConfigMgr : Table<MarketConfigMgr, MarketConfig, MarketConfigs>;
+public sealed class MarketConfigMgr : Table<MarketConfigMgr, MarketConfig>;

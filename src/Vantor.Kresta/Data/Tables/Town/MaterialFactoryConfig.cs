@@ -16,4 +16,4 @@ public sealed record MaterialFactoryConfig : TableRow
 public sealed record MaterialFactoryConfigs(List<MaterialFactoryConfig> MaterialFactoryConfig)
     : TableFile<MaterialFactoryConfig>(MaterialFactoryConfig);
 
-public sealed class MaterialFactoryConfigMgr : Table<MaterialFactoryConfigMgr, MaterialFactoryConfig, MaterialFactoryConfigs>;
+public sealed class MaterialFactoryConfigMgr : Table<MaterialFactoryConfigMgr, MaterialFactoryConfig>;

@@ -16,4 +16,4 @@ public sealed record NPCConfig : TableRow
 
 public sealed record NPCConfigs(List<NPCConfig> NPCConfig) : TableFile<NPCConfig>(NPCConfig);
 
-public sealed class NPCConfigMgr : Table<NPCConfigMgr, NPCConfig, NPCConfigs>;
+public sealed class NPCConfigMgr : Table<NPCConfigMgr, NPCConfig>;

@@ -10,4 +10,4 @@ public sealed record OfflineIncomeConfig : TableRow
 public sealed record OfflineIncomeConfigs(List<OfflineIncomeConfig> OfflineIncomeConfig)
     : TableFile<OfflineIncomeConfig>(OfflineIncomeConfig);
 
-public sealed class OfflineIncomeConfigMgr : Table<OfflineIncomeConfigMgr, OfflineIncomeConfig, OfflineIncomeConfigs>;
+public sealed class OfflineIncomeConfigMgr : Table<OfflineIncomeConfigMgr, OfflineIncomeConfig>;

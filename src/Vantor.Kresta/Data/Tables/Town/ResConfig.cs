@@ -10,4 +10,4 @@ public sealed record ResConfig : TableRow
 
 public sealed record ResConfigs(List<ResConfig> ResConfig) : TableFile<ResConfig>(ResConfig);
 
-public sealed class ResConfigMgr : Table<ResConfigMgr, ResConfig, ResConfigs>;
+public sealed class ResConfigMgr : Table<ResConfigMgr, ResConfig>;

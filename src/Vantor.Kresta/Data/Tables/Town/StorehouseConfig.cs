@@ -11,4 +11,4 @@ public sealed record StorehouseConfig : TableRow
 
 public sealed record StorehouseConfigs(List<StorehouseConfig> StorehouseConfig) : TableFile<StorehouseConfig>(StorehouseConfig);
 
-public sealed class StorehouseConfigMgr : Table<StorehouseConfigMgr, StorehouseConfig, StorehouseConfigs>;
+public sealed class StorehouseConfigMgr : Table<StorehouseConfigMgr, StorehouseConfig>;
