@@ -16,7 +16,7 @@ sealed class Controls(Input input, GameWindow window)
                 var point = window.ToScreen(new(next.button.x, next.button.y));
                 // The bars hide whatever lies beyond the screen's edge, so a press there must not reach it.
                 if (!next.button.down || Stage.Screen.Contains(point))
-                    input.PostButton(button, next.button.down, point);
+                    input.PostButton(button, next.button.down, point, HappenedAt(next.button.timestamp));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 input.PostWheel(next.wheel.y);
@@ -31,6 +31,16 @@ sealed class Controls(Input input, GameWindow window)
                 input.PostComposition(next.edit.GetText() ?? "");
                 break;
         }
+    }
+
+    /// <summary>
+    /// When an event happened, on the host's clock. A slow frame polls it late, and the presses of a deliberate click must not
+    /// seem as close together as those of a double-click.
+    /// </summary>
+    static DateTime HappenedAt(ulong timestamp)
+    {
+        var now = SDL_GetTicksNS();
+        return DateTime.UtcNow - TimeSpan.FromTicks((long)(now - Math.Min(timestamp, now)) / 100);
     }
 
     static MouseButton? ButtonOf(in SDL_MouseButtonEvent mouse) => mouse.Button switch

@@ -113,6 +113,13 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
         Wait(0.4f);
     }
 
+    /// <summary>Clicks a point, pressing it so long after a moment on the host's clock, to the nearest frame.</summary>
+    public void ClickAfter(DateTime since, float seconds, Vector2 point)
+    {
+        WaitUntil(() => Host.UtcNow - since >= TimeSpan.FromSeconds(seconds - HeadlessHost.FrameTime / 2));
+        Host.Click(point);
+    }
+
     public void Drag(string path, Vector2 to) => Host.Drag(Reach(path), to);
 
     /// <summary>Scrolls the list that holds a widget as far as it goes towards bringing the widget to the middle of its view.</summary>

@@ -14,6 +14,7 @@ public sealed class World : IDisposable
         current = this;
         Host = host;
         Clock = new(host.WallClock);
+        Input = new(host.WallClock);
         Random = new(host.Random);
         // Seeded from the host's dice, so as repeatable as they are; a stream of its own, so that looks never shift the game's draws.
 #pragma warning disable RS0030
@@ -30,7 +31,7 @@ public sealed class World : IDisposable
     public IHost Host { get; }
     public Clock Clock { get; }
     public Dice Random { get; }
-    public Input Input { get; } = new();
+    public Input Input { get; }
     public Scene Scene { get; } = new();
     public UiSystem UI { get; }
     public Physics Physics { get; } = new();

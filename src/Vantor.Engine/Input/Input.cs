@@ -12,7 +12,7 @@ public readonly record struct Touch(Vector2 Position, TouchPhase Phase, Vector2 
 /// What the player does, as it stands for the whole of a frame. The host posts events as they come; they are dealt out over
 /// frames so that every press and release is seen, in order, at its own position.
 /// </summary>
-public sealed class Input
+public sealed class Input(IWallClock clock)
 {
     readonly Queue<Event> queue = [];
     readonly List<Touch> touches = [];
@@ -38,6 +38,9 @@ public sealed class Input
     /// <summary>What the input method is still composing.</summary>
     public string Composition { get; private set; } = "";
 
+    /// <summary>When, on the host's clock, the pointer was pressed the last time that has been dealt out.</summary>
+    public DateTime PressTime { get; private set; }
+
     /// <summary>Whether every posted event has been dealt out.</summary>
     public bool IsIdle => queue.Count == 0;
 
@@ -58,10 +61,11 @@ public sealed class Input
 
     public void PostMove(Vector2 position) => queue.Enqueue(new(Kind.Move, position));
 
-    public void PostButton(MouseButton button, bool down, Vector2 position)
+    /// <param name="at">When it happened on the host's clock, if that was before it was posted.</param>
+    public void PostButton(MouseButton button, bool down, Vector2 position, DateTime? at = null)
     {
         PostMove(position);
-        queue.Enqueue(new(Kind.Button, Code: (int)button, IsDown: down));
+        queue.Enqueue(new(Kind.Button, Code: (int)button, IsDown: down, At: at ?? clock.UtcNow));
     }
 
     public void PostWheel(float notches) => queue.Enqueue(new(Kind.Wheel, new(0, notches)));
@@ -117,6 +121,8 @@ public sealed class Input
             case Kind.Button:
                 changed[next.Code] = held[next.Code] != next.IsDown;
                 held[next.Code] = next.IsDown;
+                if (next is { IsDown: true, Code: (int)MouseButton.Primary })
+                    PressTime = next.At;
                 break;
             case Kind.Wheel:
                 Wheel += next.Point.Y;
@@ -141,5 +147,6 @@ public sealed class Input
         }
     }
 
-    readonly record struct Event(Kind Kind, Vector2 Point = default, int Code = 0, bool IsDown = false, string Text = "");
+    readonly record struct Event(
+        Kind Kind, Vector2 Point = default, int Code = 0, bool IsDown = false, string Text = "", DateTime At = default);
 }

@@ -3,10 +3,10 @@ namespace Vantor.Engine.Tests;
 public class InputTests : EngineTest
 {
     [Fact]
-    public void A_click_and_a_drag_from_one_poll_are_seen_in_order_each_at_its_own_position()
+    public void A_click_and_a_drag_from_one_poll_are_seen_in_order_each_at_its_own_position_and_time()
     {
-        var input = Stage.Input;
-        input.PostButton(MouseButton.Primary, down: true, new(1, 0));
+        var (input, polled) = (Stage.Input, Host.UtcNow);
+        input.PostButton(MouseButton.Primary, down: true, new(1, 0), at: polled.AddSeconds(-0.3));
         input.PostButton(MouseButton.Primary, down: false, new(1, 0));
         input.PostButton(MouseButton.Primary, down: true, new(2, 0));
         input.PostMove(new(3, 0));
@@ -16,10 +16,10 @@ public class InputTests : EngineTest
         for (var frame = 0; frame < 7; frame++)
         {
             Host.Step();
-            seen.AddRange(input.Touches.Select(touch => $"{touch.Phase} {touch.Position.X}"));
+            seen.AddRange(input.Touches.Select(touch => $"{touch.Phase} {touch.Position.X} {(input.PressTime - polled).TotalSeconds}"));
         }
 
-        Assert.Equal(["Began 1", "Ended 1", "Began 2", "Held 4", "Ended 4"], seen);
+        Assert.Equal(["Began 1 -0.3", "Ended 1 -0.3", "Began 2 0", "Held 4 0", "Ended 4 0"], seen);
     }
 
     [Theory]

@@ -97,13 +97,13 @@ public class PopupTests
         Assert.IsType<HomePageState>(game.Top);
     }
 
-    /// <summary>The second click of a double-click lands on what the first has opened.</summary>
+    /// <summary>The second press of a double-click does nothing on what the first has opened; a click soon after does.</summary>
     [Theory]
     [InlineData("Castle/btnBuildingUpgrade", "UpgradePanel")]
     [InlineData("Goods4/btnBuy", "ObtainPanel")]
     [InlineData("btnMail", "MailPanel")]
     [InlineData("OfflinePanel/frame/btnConfirm", "ObtainPanel")]
-    public void A_popup_takes_no_click_until_it_has_popped_in(string opener, string popup)
+    public void A_popup_takes_a_click_once_a_double_click_would_be_over_however_long_it_pops_in(string opener, string popup)
     {
         using var game = TestGame.AfterGuide(record => record.ResDatas.ForEach(resource => resource.Value = 100_000));
         if (opener.StartsWith("Goods"))
@@ -111,22 +111,53 @@ public class PopupTests
         else if (opener.StartsWith("Offline"))
             game.Restart(away: TimeSpan.FromHours(1));
         game.WaitUntil(() => game.Find(opener).GetAbove<GameActionButton>() is { IsPoppingIn: false });
-        var (point, below) = (game.Point(opener), game.Top);
+        var (point, below, opening) = (game.Point(opener), game.Top, game.Host.UtcNow);
 
-        game.Host.Click(point);
         game.Host.Click(point);
         var opened = game.Top;
         Assert.NotSame(below, opened);
-        var close = game.Find(popup).GetBelow<GameActionButton>().Single(button => button.Node.Name == "btnClose");
-        var poppingIn = close.Node.GetAbove<Animator>()!;
-        Assert.True(poppingIn.IsPlayingOnce);
-        game.Wait(poppingIn.ClipLength - poppingIn.Time - 0.1f);
-        game.Host.Click(close.Rect.ScreenBounds.Center);
+        game.ClickAfter(opening, 0.25f, point);
         Assert.Same(opened, game.Top);
 
-        game.Wait(0.1f);
-        game.Host.Click(close.Rect.ScreenBounds.Center);
+        var close = game.Find(popup).GetBelow<GameActionButton>().Single(button => button.Node.Name == "btnClose");
+        var poppingIn = close.Node.GetAbove<Animator>()!;
+        game.ClickAfter(opening, 0.3f, close.Rect.ScreenBounds.Center);
         Assert.DoesNotContain(opened, game.Screens.ActiveStates);
+        Assert.True(poppingIn.ClipLength > 0.3f || popup == "MailPanel", $"{popup} pops in for {poppingIn.ClipLength} s");
+    }
+
+    [Fact]
+    public void A_press_too_soon_after_the_one_that_opened_a_popup_does_nothing_when_it_is_let_go_later()
+    {
+        using var game = TestGame.AfterGuide(record => record.ResDatas.ForEach(resource => resource.Value = 100_000));
+        var (point, opening) = (game.Point("Castle/btnBuildingUpgrade"), game.Host.UtcNow);
+        game.Host.Click(point);
+        var opened = game.Top;
+
+        game.WaitUntil(() => game.Host.UtcNow - opening >= TimeSpan.FromSeconds(0.2));
+        game.Host.Press(point);
+        game.Wait(0.2f);
+        game.Host.Release();
+        Assert.Same(opened, game.Top);
+
+        game.Host.Click(point);
+        Assert.IsType<HomePageState>(game.Top);
+    }
+
+    [Fact]
+    public void A_double_click_on_a_close_button_lands_on_nothing_that_lay_beneath_it()
+    {
+        using var game = TestGame.AfterGuide();
+        game.Click("Alchemy/btnClick");
+        var (close, closing) = (game.Point("TowerLayoutPanel/frame/btnClose"), game.Host.UtcNow);
+        Assert.True(game.Find("btnSet").ScreenBounds.Contains(close));
+
+        game.Host.Click(close);
+        game.ClickAfter(closing, 0.25f, close);
+        Assert.IsType<HomePageState>(game.Top);
+
+        game.ClickAfter(closing, 0.3f, close);
+        Assert.IsType<SetState>(game.Top);
     }
 
     /// <summary>How each popup over the home page is opened and closed, and whether that is done from the battlefield.</summary>

@@ -103,6 +103,19 @@ public sealed class CastleTests : IDisposable
         Assert.IsType<MailState>(game.Top);
     }
 
+    [Fact]
+    public void A_double_click_on_the_castle_calls_no_boss_from_the_bubble_that_the_first_click_brought_up()
+    {
+        var (point, first) = (game.Find("Castle/btnSpire").ScreenBounds.Intersect(game.Find("btnBoss").ScreenBounds).Center, game.Host.UtcNow);
+
+        game.Host.Click(point);
+        game.ClickAfter(first, 0.25f, point);
+        Assert.Equal((0, true), (game.Record.CastleData.BossState, game.IsShown("btnBoss")));
+
+        game.ClickAfter(first, 0.3f, point);
+        Assert.Equal(1, game.Record.CastleData.BossState);
+    }
+
     void Arrange(int level, int wood, int rock) => game.Reopen(() =>
     {
         (Config.UpgradeCost, Config.IncreaseCost, Config.MaxLevel) = ([[1001, 100], [1002, 50]], 8, 100);

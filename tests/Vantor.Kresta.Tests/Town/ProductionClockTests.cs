@@ -60,7 +60,7 @@ public sealed class ProductionClockTests : IDisposable
                 break;
         }
         game.Host.Click(game.Point("btnGoGame"));
-        // The collect button pops in again as the town opens, and takes no click until it has.
+        // A click straight after the one that opened the town would count as the second of a double-click.
         game.Wait(0.3f);
     }
 }

@@ -5,8 +5,12 @@ public abstract class AbstractActionButton : Button
 {
     public const float DefaultDelayTouchTime = 0.3f;
 
+    /// <summary>The second press of a double-click comes sooner than this after the first; a deliberate click comes later.</summary>
+    public const float DoubleClickTime = 0.28f;
+
     double AwakeTime;
     bool HasExitedButtonWhileDown, WasPressedTooSoon;
+    DateTime shownByPress;
 
     public event Action? OnPointerDownSuccess, OnPointerDownFailed, OnPointerUpSuccess, OnPointerUpFailed;
 
@@ -23,12 +27,9 @@ public abstract class AbstractActionButton : Button
     protected abstract bool CanTriggerPointerCancel { get; }
     protected abstract bool CanTriggerPointerClick { get; }
     protected virtual bool DelayTouch => DelayedTouch && Stage.Clock.Time - AwakeTime < DefaultDelayTouchTime;
-    protected virtual bool CanTouch => IsInteractable && !DelayTouch && !IsPoppingIn;
+    protected virtual bool CanTouch => IsInteractable && !DelayTouch;
 
-    /// <summary>
-    /// Whether it, or what it is part of, is still coming in. Until then it takes no touch, so that the second click of a
-    /// double-click does not dismiss a popup that the first has opened before it is seen.
-    /// </summary>
+    /// <summary>Whether it, or what it is part of, is still coming in.</summary>
     public bool IsPoppingIn
     {
         get
@@ -40,13 +41,23 @@ public abstract class AbstractActionButton : Button
         }
     }
 
+    /// <summary>
+    /// Has every button refuse the press that follows the last one by less than a double-click, as when that press opened or
+    /// closed a screen: the second press of a double-click then lands neither on what the first brought up nor on what it uncovered.
+    /// </summary>
+    public static void HoldOffDoubleClick() => Stage.Shared<LastOpening>().PressTime = Stage.Input.PressTime;
+
+    /// <summary>As <see cref="HoldOffDoubleClick"/>, for this button alone, as when the last press has just brought it up.</summary>
+    public void HoldOffOwnDoubleClick() => shownByPress = Stage.Input.PressTime;
+
     public override void OnPointerEnter(Pointer pointer) { }
 
     public override void OnPointerDown(Pointer pointer)
     {
         base.OnPointerEnter(pointer);
-        (HasExitedButtonWhileDown, WasPressedTooSoon) = (false, IsPoppingIn);
-        if (!CanTriggerPointerDown)
+        (HasExitedButtonWhileDown, WasPressedTooSoon) =
+            (false, IsSecondOfDoubleClick(Stage.Shared<LastOpening>().PressTime) || IsSecondOfDoubleClick(shownByPress));
+        if (WasPressedTooSoon || !CanTriggerPointerDown)
             return;
         if (IsDownActionSet ? FireActionDown() : IsClickActionSet)
         {
@@ -67,7 +78,7 @@ public abstract class AbstractActionButton : Button
     /// <summary>Usually the release has just fired the action, and this frame takes no second one.</summary>
     public override void OnPointerClick(Pointer pointer)
     {
-        // A press in the pop-in is not half of a click.
+        // Refused at the press, it stays refused, however late it is let go.
         if (HasExitedButtonWhileDown || WasPressedTooSoon || !CanTriggerPointerClick)
             return;
         if (FireActionClick())
@@ -105,9 +116,18 @@ public abstract class AbstractActionButton : Button
 
     protected abstract bool FireActionUp();
 
+    /// <summary>Whether the press being dealt with follows another one by less than a double-click.</summary>
+    static bool IsSecondOfDoubleClick(DateTime first) =>
+        (Stage.Input.PressTime - first).TotalSeconds is > 0 and < DoubleClickTime;
+
     void Deselect()
     {
         ClearLook();
         Stage.UI.Selected = null;
+    }
+
+    sealed class LastOpening
+    {
+        public DateTime PressTime;
     }
 }

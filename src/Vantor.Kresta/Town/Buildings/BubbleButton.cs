@@ -7,10 +7,12 @@ public class BubbleButton
 
     readonly CanvasGroup group;
     readonly Animator animator;
+    readonly GameActionButton button;
 
     public BubbleButton(Node building, string name, GameAction action)
     {
-        Node = building.BindButton(name, action).Node;
+        button = building.BindButton(name, action);
+        Node = button.Node;
         (group, animator) = (Node.Get<CanvasGroup>()!, Node.Get<Animator>()!);
         SetShown(false);
     }
@@ -23,8 +25,11 @@ public class BubbleButton
         Node.KillTweens();
         UIUtils.SetCGState(group, show);
         animator.IsEnabled = show;
-        if (show)
-            animator.SetTrigger("Show");
+        if (!show)
+            return;
+        animator.SetTrigger("Show");
+        // It may pop up under the pointer that has just pressed its building.
+        button.HoldOffOwnDoubleClick();
     }
 
     /// <summary>As <see cref="SetShown"/>, but a button that is there already pulses.</summary>
