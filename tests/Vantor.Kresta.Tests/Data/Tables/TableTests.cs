@@ -36,6 +36,14 @@ public class TableTests
         "Row 1: Mode is \"Stak\", which is none of \"\", \"Default\", \"Stack\".")]
     [InlineData("DataTable/SkillConfig.json", """{"SkillConfig":[{"Id":1,"Effect":[2,"x"]},{"Id":2},{"Id":3,"BulletTrail":9}]}""",
         "Row 1: Effect is [2,\"x\"], where a list of whole numbers goes.\nRow 3: BulletTrail is 9, which is none of -1, 0, 1, 2, 3.")]
+    // The kinds that a row may name are those that the battle makes.
+    [InlineData("DataTable/SkillEffectConfig.json", """{"SkillEffectConfig":[{"Id":1,"Type":"DAMAGE"},{"Id":2,"Type":"RECOVER"}]}""",
+        "Row 2: Type is \"RECOVER\", which is none of \"DAMAGE\", ")]
+    [InlineData("DataTable/BufferConfig.json", """{"BufferConfig":[{"Id":1,"Type":"DAMAGE","Class":"BufferBase","AddType":"UNIQUE"}]}""",
+        "Row 1: Class is \"BufferBase\", which is none of ")]
+    [InlineData("DataTable/DefensiveTownerConfig.json", """{"DefensiveTownerConfig":[{"Id":10010,"Compents":[2,3]}]}""",
+        "Row 10010: Compents is 3, which is none of 1, 2, 4, ")]
+    [InlineData("DataTable/MonsterConfig.json", """{"MonsterConfig":[{"Id":1,"Compents":[1,-1]}]}""", "Row 1: Compents is -1, which is none of 1, 2, 4, ")]
     public void A_bad_table_ends_the_game_with_its_name_and_every_row_that_cannot_be_read(string file, string? text, string cause)
     {
         using var world = new BareWorld();
