@@ -24,7 +24,7 @@ public class TableTests
 
     [Theory]
     [InlineData(ResFile, null, "Could not find")]
-    [InlineData(ResFile, """{"ResConfig":[{"Id":1}""", "LineNumber")]
+    [InlineData(ResFile, """{"ResConfig":[{"Id":1}""", "Line 1, after row 1: ")]
     [InlineData(ResFile, """{"ResConfig":[{"Id":"one"}]}""", "The row at index 0: Id is \"one\", where a whole number goes.")]
     [InlineData(ResFile, """{"ResConfig":[{"Id":1,"Name":null}]}""", "Row 1: Name is null, where a text goes.")]
     [InlineData(ResFile, """{"ResConfig":[{"Id":1},null]}""", "The row at index 1: it is null, where a row goes.")]
@@ -56,5 +56,28 @@ public class TableTests
         Assert.Contains(file, message);
         Assert.Contains(cause, message.Replace("\r", ""));
         Assert.Equal(1, world.Host.World.ExitCode);
+    }
+
+    [Fact]
+    public void A_syntax_error_is_told_at_the_line_that_an_editor_shows_and_in_its_row_by_the_game_and_the_content_check_alike()
+    {
+        const string broken = "{\"ResConfig\":[\n  {\"Id\":1000,\"Name\":\"a\"},\n  {\"Id\":1001,\"Name\":}\n]}";
+        const string told = "Line 3, in row 1001: '}' is an invalid start of a value.";
+        using var world = new BareWorld();
+        world.Host.Overrides[ResFile] = broken;
+        var folder = Directory.CreateTempSubdirectory("tables-");
+        try
+        {
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder)).FullName, "ResConfig.json"), broken);
+
+            world.LoadTables();
+
+            Assert.EndsWith($"\n\n{told}", Assert.Single(world.Host.Messages));
+            Assert.Equal([$"ResConfig.json: {told}"], Assert.Single(ShippedTables.Damaged(folder.FullName)).Findings);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }
