@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 
 namespace Vantor.Kresta;
 
@@ -16,7 +15,7 @@ public readonly record struct TableFault(int Index, string Row, string Problem)
 public sealed record TableText(List<TableRow> Rows, List<TableFault> Faults);
 
 /// <summary>Reads a table's file row by row, so that a value of the wrong kind names its row and field and spoils no other row.</summary>
-public static partial class TableReader
+public static class TableReader
 {
     const int LongestValue = 60;
 
@@ -55,7 +54,7 @@ public static partial class TableReader
         catch (JsonException error)
         {
             var where = RowOfError(json) is { } row ? $", {row}" : "";
-            throw new JsonException($"Line {(error.LineNumber ?? 0) + 1}{where}: {Position().Replace(error.Message, "")}", error);
+            throw new JsonException($"Line {(error.LineNumber ?? 0) + 1}{where}: {WithoutPlace(error.Message)}", error);
         }
     }
 
@@ -86,9 +85,9 @@ public static partial class TableReader
         return null;
     }
 
-    /// <summary>The reader's own note of the place, which counts lines from 0 and bytes in place of characters.</summary>
-    [GeneratedRegex(@"\s*(Path: \S* \| )?LineNumber: \d+ \| BytePositionInLine: \d+\.$")]
-    private static partial Regex Position();
+    /// <summary>The message without the reader's own note of the place, which counts lines from 0 and bytes in place of characters.</summary>
+    static string WithoutPlace(string message) =>
+        message.IndexOf(" LineNumber: ", StringComparison.Ordinal) is >= 0 and var place ? message[..place] : message;
 
     static string NameOf(JsonElement row, int index) =>
         row.ValueKind == JsonValueKind.Object && row.TryGetProperty(nameof(TableRow.Id), out var id)
