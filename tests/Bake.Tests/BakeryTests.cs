@@ -30,6 +30,7 @@ public sealed class BakeryTests : IDisposable
 
         Assert.StartsWith($"{shop.Source(path)}(2): error", log);
         Assert.Contains(problem, log);
+        Assert.DoesNotContain("LineNumber", log); // a reader's count from 0 that would contradict the line above
         Assert.False(Directory.Exists(shop.Output("")));
     }
 

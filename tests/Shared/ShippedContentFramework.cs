@@ -9,9 +9,11 @@ namespace Vantor.Kresta.Tests;
 public interface IContentCheck;
 
 /// <summary>
-/// Runs only the content check while a shipped table cannot be read. The game would refuse to start, and every other test would
-/// fail for that one reason; the check names the file, row and field, and the others are skipped with a pointer to it. A test
-/// project that plays the shipped content names it as its framework.
+/// Skips the tests that would play on a shipped table that the game cannot read. The game would refuse to start, and they would
+/// all fail for that one reason; the content check names the file, row and field. What starts the game on the shipped tables
+/// refuses to (<see cref="ShippedTables.ThrowIfUnreadable"/>), and such a failure is reported as a skip with a pointer to the
+/// check, so every test that needs no shipped table still runs. A test project that plays the shipped content names this as its
+/// framework.
 /// </summary>
 public sealed class ShippedContentFramework(IMessageSink sink) : XunitTestFramework(sink)
 {
@@ -21,20 +23,17 @@ public sealed class ShippedContentFramework(IMessageSink sink) : XunitTestFramew
     sealed class Executor(AssemblyName name, ISourceInformationProvider sources, IMessageSink sink)
         : XunitTestFrameworkExecutor(name, sources, sink)
     {
-        protected override void RunTestCases(IEnumerable<IXunitTestCase> cases, IMessageSink messages, ITestFrameworkExecutionOptions options)
-        {
-            if (ShippedTables.Damage is [var first, ..])
-            {
-                var reason = $"The game cannot read {first.Name}.json; the content check says where.";
-                cases = cases.Select(each => IsCheck(each)
-                    ? each
-                    : new XunitSkippedDataRowTestCase(DiagnosticMessageSink, TestMethodDisplay.ClassAndMethod,
-                        TestMethodDisplayOptions.None, each.TestMethod, reason, each.TestMethodArguments));
-            }
-            base.RunTestCases(cases, messages, options);
-        }
+        protected override void RunTestCases(IEnumerable<IXunitTestCase> cases, IMessageSink messages, ITestFrameworkExecutionOptions options) =>
+            base.RunTestCases(cases, new Skips(messages), options);
+    }
 
-        static bool IsCheck(IXunitTestCase each) =>
-            each.TestMethod.TestClass.Class is IReflectionTypeInfo { Type: var type } && type.IsAssignableTo(typeof(IContentCheck));
+    sealed class Skips(IMessageSink next) : LongLivedMarshalByRefObject, IMessageSink
+    {
+        static readonly string Refusal = typeof(UnreadableContentException).FullName!;
+
+        public bool OnMessage(IMessageSinkMessage message) => next.OnMessage(
+            message is ITestFailed failed && Array.IndexOf(failed.ExceptionTypes, Refusal) is >= 0 and var at
+                ? new TestSkipped(failed.Test, failed.Messages[at])
+                : message);
     }
 }

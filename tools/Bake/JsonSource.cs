@@ -1,8 +1,9 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Bake;
 
-static class JsonSource
+static partial class JsonSource
 {
     public static T Load<T>(string path)
     {
@@ -12,7 +13,11 @@ static class JsonSource
         }
         catch (JsonException fault)
         {
-            throw new ContentException(path, (int)(fault.LineNumber ?? 0) + 1, fault.Message);
+            throw new ContentException(path, (int)(fault.LineNumber ?? 0) + 1, Position().Replace(fault.Message, ""));
         }
     }
+
+    /// <summary>The reader's own note of the place, which counts lines from 0: the line is told before the message.</summary>
+    [GeneratedRegex(@"\s*(Path: \S* \| )?LineNumber: \d+ \| BytePositionInLine: \d+\.$")]
+    private static partial Regex Position();
 }

@@ -12,17 +12,40 @@ public static class ShippedTables
 
     public static IReadOnlyList<DamagedTable> Damaged(string dataFolder) =>
     [
-        .. from file in Directory.EnumerateFiles(Path.Combine(dataFolder, DataMgr.Folder), "*.json").Order()
+        .. from file in Files(dataFolder)
            let name = Path.GetFileNameWithoutExtension(file)
+           where IsTable(name)
            let text = File.ReadAllText(file)
            let faults = Faults(name, text)
            where faults.Count > 0
            select new DamagedTable(name, text, faults),
     ];
 
+    /// <summary>The files among the tables that name no table, which the game never reads.</summary>
+    public static IEnumerable<string> Strays(string dataFolder) =>
+        from file in Files(dataFolder)
+        let name = Path.GetFileName(file)
+        where !IsTable(Path.GetFileNameWithoutExtension(name))
+        select $"{name}: names no table, so the game never reads it";
+
+    /// <summary>Keeps a test from playing on shipped tables that the game cannot read, unless it stands in for each of them.</summary>
+    /// <exception cref="UnreadableContentException">It would.</exception>
+    public static void ThrowIfUnreadable(HeadlessHost? host = null)
+    {
+        var damage = host is null || host.DataFolder == HeadlessHost.ShippedDataFolder ? Damage : Damaged(host.DataFolder);
+        if (damage.FirstOrDefault(table => host?.Overrides.ContainsKey($"{DataMgr.Folder}/{table.Name}.json") != true) is { } first)
+            throw new UnreadableContentException($"The game cannot read {first.Name}.json; the content check says where.");
+    }
+
+    public static bool IsTable(string name) => TableOf(name) is not null;
+
     /// <summary>The record of a table's rows, which has the table's name.</summary>
-    public static Type RowType(string table) =>
-        typeof(Main).Assembly.GetType($"Vantor.Kresta.{table}") ?? throw new InvalidDataException($"There is no table {table}.");
+    public static Type RowType(string table) => TableOf(table) ?? throw new InvalidDataException($"There is no table {table}.");
+
+    static Type? TableOf(string name) =>
+        typeof(Main).Assembly.GetType($"Vantor.Kresta.{name}") is { } type && type.IsAssignableTo(typeof(TableRow)) ? type : null;
+
+    static IEnumerable<string> Files(string dataFolder) => Directory.EnumerateFiles(Path.Combine(dataFolder, DataMgr.Folder), "*.json").Order();
 
     static List<TableFault> Faults(string table, string text)
     {
@@ -44,3 +67,6 @@ public sealed record DamagedTable(string Name, string Text, List<TableFault> Fau
     public IEnumerable<string> Findings =>
         Faults.Select(fault => fault.Index < 0 ? $"{Name}.json: {fault.Problem}" : $"{Name}.json {fault.Row}: {fault.Problem}");
 }
+
+/// <summary>A test would play on shipped tables that the game cannot read. It is skipped, and the content check says where.</summary>
+public sealed class UnreadableContentException(string message) : Exception(message);

@@ -56,8 +56,10 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
 
     /// <summary>Starts the process, in place of one that may be running, and lets it come to the log-on screen or to its end.</summary>
     /// <param name="prepare">Runs in the new world before its first frame.</param>
+    /// <exception cref="UnreadableContentException">A shipped table cannot be read, and the host does not stand in for it.</exception>
     public void Boot(Action? prepare = null)
     {
+        ShippedTables.ThrowIfUnreadable(Host);
         var world = Host.Start();
         world.Scene.AddComponentTypes(typeof(Launch).Assembly);
         world.Scene.Load(BootScene).GetBelow<Launch>().Single().CodeLoadMethod = CodeLoadMethod;

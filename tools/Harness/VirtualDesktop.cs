@@ -9,8 +9,12 @@ public sealed class VirtualDesktop : IDisposable
     readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kresta-");
     readonly string display;
 
-    public VirtualDesktop() =>
+    /// <exception cref="UnreadableContentException">A shipped table cannot be read, so the game would not start.</exception>
+    public VirtualDesktop()
+    {
+        ShippedTables.ThrowIfUnreadable();
         display = ":" + (server.Output.ReadLine() ?? throw new InvalidOperationException(server.WaitForExit().Errors));
+    }
 
     public string SaveFolder => Path.Combine(home.FullName, "Kresta");
 

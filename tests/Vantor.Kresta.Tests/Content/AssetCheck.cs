@@ -12,9 +12,13 @@ public sealed partial class AssetCheck : ContentCheck
     public void Every_row_can_be_read_has_exactly_the_keys_of_its_record_and_an_id_of_its_own()
     {
         Unreadable.ForEach(Note);
+        foreach (var stray in ShippedTables.Strays(Game.Host.DataFolder))
+            Note(stray);
         foreach (var file in Sources("content/tables", "*.json"))
         {
             var name = Path.GetFileNameWithoutExtension(file);
+            if (!ShippedTables.IsTable(name))
+                continue;
             var fields = ShippedTables.RowType(name).GetFields().Where(field => !field.IsStatic).Select(field => field.Name);
             var ids = new HashSet<int>();
             foreach (var (row, index) in JsonElement.Parse(File.ReadAllText(file)).GetProperty(name).EnumerateArray().Select((row, index) => (row, index)))

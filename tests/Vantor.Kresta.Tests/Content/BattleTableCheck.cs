@@ -5,7 +5,6 @@ namespace Vantor.Kresta.Tests;
 public sealed class BattleTableCheck : ContentCheck
 {
     const int Ordinary = 1, Boss = 2, LastLevel = 3;
-    const string Components = "names a number that is no ComponentType, or the attack effect, which no object carries";
 
     static List<TowerInfoConfig> Roster => TowerInfoConfigMgr.m_ins.List_Datas;
     static Dictionary<int, DefensiveTownerConfig> Towers => DefensiveTownerConfigMgr.m_ins.Dic_Datas;
@@ -64,7 +63,6 @@ public sealed class BattleTableCheck : ContentCheck
         Each(Towers.Values, "Skill1", row => row.Skill1, skills => skills.All(id => Knows(Skills, id)), "names a skill that SkillConfig lacks");
         Each(Towers.Values, "Skill2", row => row.Skill2, skills => skills.All(id => Knows(Skills, id) && Knows(Effects, id)),
             "names a passive skill that SkillConfig or SkillEffectConfig lacks: a passive skill is also the effect of its id");
-        Each(Towers.Values, "Compents", row => row.Compents, AreComponents, Components);
         Report();
 
         static int PaidFor(DefensiveTownerConfig row, int resource) => row.Lv == 1
@@ -111,7 +109,6 @@ public sealed class BattleTableCheck : ContentCheck
         Each(monsters, "Damage", row => row.Damage, ArePairs, "is not pairs {resource, percent}");
         Each(monsters, "Model", row => row.Model, IsTemplate, "is no template");
         Each(monsters, "ObjectClass", row => row.ObjectClass, IsClass<BaseMonster>, "is no class of monster");
-        Each(monsters, "Compents", row => row.Compents, AreComponents, Components);
         Each(monsters, "Compents", row => row.Compents, types => types.Contains((int)ComponentType.NavCompent),
             "lacks the NavCompent, which walks a monster");
         Each(monsters.Where(row => row.Type == Boss).SkipLast(1), "Id", row => row.Id, id => IsSpriteIn(UIUtils.HomePath, $"{id}"),
@@ -161,8 +158,6 @@ public sealed class BattleTableCheck : ContentCheck
         Each(Effects.Values, "Oparams", row => row.Oparams,
             parameters => IdsIn(parameters, ConstData.Key_FX).All(id => Knows(FXConfigMgr.m_ins.Dic_Datas, id)),
             $"names under \"{ConstData.Key_FX}\" an id that FXConfig lacks");
-        Each(Buffers.Values, "Class", row => row.Class, IsClass<BufferBase>, "is no class of buffer");
-        Each(Buffers.Values, "Type", row => row.Type, ConstData.DirBufferMapping.ContainsKey, "is no kind of buffer");
         Each(Buffers.Values, "Fx", row => row.Fx, id => id == 0 || Knows(Plays, id), "is neither 0 nor a row of FXPlayConfig");
         Each(Plays.Values, "Fx", row => row.Fx, id => Knows(FXConfigMgr.m_ins.Dic_Datas, id), "is no row of FXConfig");
         int[] asked = [1000, 1001, 1002, 1003, 1004, 110001];
@@ -170,12 +165,10 @@ public sealed class BattleTableCheck : ContentCheck
             $"lacks one of the plays that the code asks for by id, {string.Join(", ", asked)}");
         Each(FXConfigMgr.m_ins.List_Datas, "Effect", row => row.Effect, IsTemplate, "is no template");
 
-        SkillEffectManager.getInstance.Ini();
-        var kinds = SkillEffectManager.getInstance.Kinds;
-        Each(Effects.Values, "Type", row => row.Type, kinds.Contains, "is no effect kind that the battle registers");
+        var kinds = SkillEffectManager.Kinds;
         Whole(SkillEffectConfigMgr.m_ins.List_Datas, rows => kinds.All(kind => rows.Any(row => row.Type == kind)),
             $"leaves an effect kind that the battle registers unused ({string.Join(", ", kinds.Where(kind => !Effects.Values.Any(row => row.Type == kind)))}): every kind is used by some effect");
-        var classes = typeof(Main).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(BufferBase)) && !type.IsAbstract).Select(type => type.Name);
+        var classes = SkillBufferManager.Classes.Keys.Order();
         Whole(BufferConfigMgr.m_ins.List_Datas, rows => classes.All(name => rows.Any(row => row.Class == name)),
             $"leaves a class of buffer unused ({string.Join(", ", classes.Where(name => !Buffers.Values.Any(row => row.Class == name)))}): each of the buffer classes is used");
         Whole(shots, rows => Enumerable.Range(0, 4).All(trail => rows.Any(row => row.BulletTrail == trail)),
@@ -187,7 +180,4 @@ public sealed class BattleTableCheck : ContentCheck
         static IEnumerable<int> IdsIn(JsonElement parameters, string key) =>
             parameters.TryGetProperty(key, out var value) ? value.ToString().Split(',').Select(int.Parse) : [];
     }
-
-    static bool AreComponents(int[] types) =>
-        types.All(type => Enum.IsDefined((ComponentType)type) && type != (int)ComponentType.ATTACKEFFECT);
 }

@@ -17,12 +17,16 @@ public abstract class ContentCheck : IContentCheck, IDisposable
     {
         Game = new TestGame();
         // The game starts without the rows that cannot be read, so that the rules still see the rest.
+        var startable = true;
         foreach (var table in ShippedTables.Damaged(Game.Host.DataFolder))
         {
             Unreadable.AddRange(table.Findings);
             // A file that is no table at all leaves the game nothing to start on, and every check says so.
             if (table.Faults.Exists(fault => fault.Index < 0))
+            {
+                startable = false;
                 continue;
+            }
             var rows = JsonNode.Parse(table.Text)![table.Name]!.AsArray();
             foreach (var fault in Enumerable.Reverse(table.Faults))
             {
@@ -32,6 +36,8 @@ public abstract class ContentCheck : IContentCheck, IDisposable
             }
             Game.Host.Overrides[$"{DataMgr.Folder}/{table.Name}.json"] = rows.Root.ToJsonString();
         }
+        if (!startable)
+            throw new InvalidOperationException(string.Join('\n', Unreadable));
         Game.Boot();
         if (Game.Host.World.ExitCode is not null)
             throw new InvalidOperationException(string.Join('\n', [.. Unreadable, .. Game.Host.Messages]));

@@ -22,7 +22,7 @@ public sealed class ContentCheckTests : ContentCheck
 public sealed class ShippedTablesTests
 {
     [Fact]
-    public void A_damaged_data_folder_names_each_row_that_the_game_cannot_read_and_no_table_that_it_can()
+    public void A_damaged_data_folder_names_each_row_that_the_game_cannot_read_no_table_that_it_can_and_a_file_that_is_no_table()
     {
         var folder = Directory.CreateTempSubdirectory("tables-");
         try
@@ -32,12 +32,38 @@ public sealed class ShippedTablesTests
                 """{"TowerAttributeConfig":[{"Id":10010,"ATKDistance":2.5},{"Id":10020,"ATKDistance":3}]}""");
             File.WriteAllText(Path.Combine(tables.FullName, "ResConfig.json"), """{"ResConfig":[{"Id":1000}]}""");
             File.WriteAllText(Path.Combine(tables.FullName, "PVE.json"), "not a table");
+            File.WriteAllText(Path.Combine(tables.FullName, "Extra.json"), "{}");
 
             var damage = ShippedTables.Damaged(folder.FullName);
 
             Assert.Equal(["PVE", "TowerAttributeConfig"], damage.Select(table => table.Name));
             Assert.StartsWith("PVE.json: ", Assert.Single(damage[0].Findings));
             Assert.Equal(["TowerAttributeConfig.json row 10010: ATKDistance is 2.5, where a whole number goes."], damage[1].Findings);
+            Assert.Equal(["Extra.json: names no table, so the game never reads it"], ShippedTables.Strays(folder.FullName));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Nothing_starts_on_a_table_that_cannot_be_read_unless_the_host_stands_in_for_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("tables-");
+        try
+        {
+            var (shipped, copy) = (Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder), Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder)));
+            foreach (var file in Directory.EnumerateFiles(shipped))
+                File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
+            File.WriteAllText(Path.Combine(copy.FullName, "ResConfig.json"), """{"ResConfig":[{"Id":"one"}]}""");
+            using var host = new HeadlessHost { DataFolder = folder.FullName };
+
+            var refusal = Assert.Throws<UnreadableContentException>(() => ShippedTables.ThrowIfUnreadable(host));
+            host.Overrides[$"{DataMgr.Folder}/ResConfig.json"] = File.ReadAllText(Path.Combine(shipped, "ResConfig.json"));
+            ShippedTables.ThrowIfUnreadable(host);
+
+            Assert.Equal("The game cannot read ResConfig.json; the content check says where.", refusal.Message);
         }
         finally
         {

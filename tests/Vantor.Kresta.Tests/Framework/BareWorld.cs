@@ -16,6 +16,7 @@ sealed class BareWorld : IDisposable
 
     public void LoadTables()
     {
+        ShippedTables.ThrowIfUnreadable(Host);
         DataMgr.getInstance.Start();
         Host.Step(2);
     }

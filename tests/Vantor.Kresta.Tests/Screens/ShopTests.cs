@@ -55,41 +55,32 @@ public class ShopTests
         Assert.Equal(("已领取", "已领取"), (game.Text("txtADTips"), game.Text("txt_tips")));
     }
 
+    /// <summary>The hours of the local day at which the shop is opened, whether each visit finds the videos back, and the day of the next reset.</summary>
+    public static TheoryData<int, (double Hour, bool Resets)[], int> Days => new()
+    {
+        { -8, [(12, true), (23.99, false), (24.01, true), (24.02, false), (47, false)], 2 },
+        { 8, [(12, true), (23.99, false), (24.01, true), (24.02, false), (47, false)], 2 },
+        // A reset stamp left by a clock set far ahead counts as passed.
+        { 0, [(24 * 300 + 12, true), (12, true), (13, false), (23.99, false)], 1 },
+    };
+
     [Theory]
-    [InlineData(-8)]
-    [InlineData(8)]
-    public void The_videos_come_back_once_at_local_midnight(int hoursEast)
+    [MemberData(nameof(Days))]
+    public void The_videos_come_back_once_at_local_midnight(int hoursEast, (double Hour, bool Resets)[] visits, int nextReset)
     {
         using var game = TestGame.AfterGuide();
         game.Host.TimeZone = TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(hoursEast), null, null);
         var day = new DateTime(2026, 6, 10, 0, 0, 0, DateTimeKind.Utc);
         var progress = UserDataManager.getInstance.GetShopAdsData();
 
-        foreach (var (hour, resets) in new[] { (12, true), (23.99, false), (24.01, true), (24.02, false), (47, false) })
+        foreach (var (hour, resets) in visits)
         {
             (progress.AD1, game.Host.UtcNow) = (1, day.AddHours(hour - hoursEast));
             game.Click("Shop/btnClick");
             Assert.Equal(resets ? 0 : 1, progress.AD1);
             game.Click("frame/btnClose");
         }
-        Assert.Equal(UIUtils.GetTimeStamp(day.AddDays(2)), progress.Tomorrow);
-    }
-
-    [Fact]
-    public void A_reset_stamp_left_by_a_clock_set_far_ahead_counts_as_passed()
-    {
-        using var game = TestGame.AfterGuide();
-        var today = game.Host.UtcNow.Date;
-        var progress = UserDataManager.getInstance.GetShopAdsData();
-
-        foreach (var (hours, resets) in new[] { (24.0 * 300 + 12, true), (12, true), (13, false), (23.99, false) })
-        {
-            (progress.AD1, game.Host.UtcNow) = (1, today.AddHours(hours));
-            game.Click("Shop/btnClick");
-            Assert.Equal(resets ? 0 : 1, progress.AD1);
-            game.Click("frame/btnClose");
-        }
-        Assert.Equal(UIUtils.GetTimeStamp(today.AddDays(1)), progress.Tomorrow);
+        Assert.Equal(UIUtils.GetTimeStamp(day.AddDays(nextReset)), progress.Tomorrow);
     }
 
     [Fact]

@@ -4,9 +4,14 @@ namespace Vantor.Kresta.Tests.Town;
 
 public sealed class ProductionClockTests : IDisposable
 {
-    const int Period = 12, Batch = 20;
-
     readonly TestGame game = TestGame.AfterGuide(Protect);
+
+    static MaterialFactoryConfig LumberYard => MaterialFactoryConfigMgr.m_ins.Dic_Datas[ConstData.WoodID];
+
+    /// <summary>Seconds from one batch to the next, and what a batch of a new player's yard holds.</summary>
+    static int Period => LumberYard.ProduceSecond;
+
+    static int Batch => LumberYard.YieldValue;
 
     WoodData Wood => game.Record.WoodData;
 
@@ -21,21 +26,20 @@ public sealed class ProductionClockTests : IDisposable
     [InlineData("restart")]
     public void After_a_collection_the_next_batch_is_a_full_period_away_whatever_comes_between(string pause)
     {
-        Assert.Equal(Period, MaterialFactoryConfigMgr.m_ins.Dic_Datas[ConstData.WoodID].ProduceSecond);
         game.WaitUntil(() => Wood.StorageValue == Batch);
         var batch = Played;
         var wood = Owned(GameResType.Wood);
 
         // A break well into the cycle, then the collection: before the mend the next batch came as many seconds after the
         // collection as were left of the cycle at the break.
-        game.WaitUntil(() => Played == batch + 8);
+        game.WaitUntil(() => Played == batch + Period * 2 / 3);
         Pause(pause);
         game.Click("LumberYard/btnGain");
         game.WaitUntil(() => Owned(GameResType.Wood) != wood);
         var collected = Played;
         Assert.True(collected < batch + Period, "The collection came after the next batch was due.");
         Assert.Equal(wood + Batch, Owned(GameResType.Wood));
-        game.WaitUntil(() => Played == collected + 6);
+        game.WaitUntil(() => Played == collected + Period / 2);
         Pause(pause);
         game.WaitUntil(() => Wood.StorageValue > 0);
 

@@ -1,9 +1,14 @@
+using System.Collections.Frozen;
+
 namespace Vantor.Kresta;
 
 /// <summary>The buffers of one object, in the order of their arrival.</summary>
 public sealed class SkillBufferManager
 {
     readonly List<BufferBase> DirBuffer = [];
+
+    /// <summary>The classes that a buffer row may name, by name.</summary>
+    public static FrozenDictionary<string, Type> Classes { get; } = TypeFinder.Makeable<BufferBase>();
 
     /// <summary>How many had arrived by the last update. The rules for adding do not see the later ones.</summary>
     int settled;
@@ -26,7 +31,7 @@ public sealed class SkillBufferManager
     /// <summary>Starts a buffer, whatever its row's rules say.</summary>
     public BufferBase AddBuffer(CommonObj obj, int sLv, BufferConfig row, CommonObj caster)
     {
-        var buffer = (BufferBase)PoolManager.AcquireObject(row.Class);
+        var buffer = (BufferBase)PoolManager.AcquireObject(Classes[row.Class]);
         DirBuffer.Add(buffer);
         buffer.Ini(obj, sLv, row, caster);
         return buffer;

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Vantor.Kresta;
@@ -21,7 +22,7 @@ public static class TableReader
     /// <exception cref="JsonException">The text is no table of these rows at all: it is not JSON, or lacks the table's key.</exception>
     public static TableText Read(Type row, string json)
     {
-        using var document = JsonDocument.Parse(json);
+        using var document = Parse(json);
         var root = document.RootElement;
         if (root.ValueKind == JsonValueKind.Null)
             throw new JsonException("The text is null.");
@@ -42,6 +43,51 @@ public static class TableReader
         }
         return text;
     }
+
+    /// <exception cref="JsonException">The text is not JSON; the message names the line as an editor counts it, and the row.</exception>
+    static JsonDocument Parse(string json)
+    {
+        try
+        {
+            return JsonDocument.Parse(json);
+        }
+        catch (JsonException error)
+        {
+            var where = RowOfError(json) is { } row ? $", {row}" : "";
+            throw new JsonException($"Line {(error.LineNumber ?? 0) + 1}{where}: {WithoutPlace(error.Message)}", error);
+        }
+    }
+
+    /// <summary>Where the first fault of broken JSON lies among the rows: "in" a row or "after" one, by its id where that has been read.</summary>
+    static string? RowOfError(string json)
+    {
+        const int RowDepth = 2; // {"Table": [ {row} ]}
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
+        var (index, row, inside) = (-1, "", false);
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.CurrentDepth == RowDepth && reader.TokenType == JsonTokenType.StartObject)
+                    (index, row, inside) = (index + 1, $"the row at index {index + 1}", true);
+                else if (reader.CurrentDepth == RowDepth && reader.TokenType == JsonTokenType.EndObject)
+                    inside = false;
+                else if (reader.CurrentDepth == RowDepth + 1 && reader.TokenType == JsonTokenType.PropertyName
+                    && reader.ValueTextEquals(nameof(TableRow.Id)) && reader.Read() && reader.TokenType == JsonTokenType.Number
+                    && reader.TryGetInt32(out var id))
+                    row = $"row {id}";
+            }
+        }
+        catch (JsonException)
+        {
+            return index < 0 ? null : $"{(inside ? "in" : "after")} {row}";
+        }
+        return null;
+    }
+
+    /// <summary>The message without the reader's own note of the place, which counts lines from 0 and bytes in place of characters.</summary>
+    static string WithoutPlace(string message) =>
+        message.IndexOf(" LineNumber: ", StringComparison.Ordinal) is >= 0 and var place ? message[..place] : message;
 
     static string NameOf(JsonElement row, int index) =>
         row.ValueKind == JsonValueKind.Object && row.TryGetProperty(nameof(TableRow.Id), out var id)

@@ -24,7 +24,7 @@ public class TableTests
 
     [Theory]
     [InlineData(ResFile, null, "Could not find")]
-    [InlineData(ResFile, """{"ResConfig":[{"Id":1}""", "LineNumber")]
+    [InlineData(ResFile, """{"ResConfig":[{"Id":1}""", "Line 1, after row 1: ")]
     [InlineData(ResFile, """{"ResConfig":[{"Id":"one"}]}""", "The row at index 0: Id is \"one\", where a whole number goes.")]
     [InlineData(ResFile, """{"ResConfig":[{"Id":1,"Name":null}]}""", "Row 1: Name is null, where a text goes.")]
     [InlineData(ResFile, """{"ResConfig":[{"Id":1},null]}""", "The row at index 1: it is null, where a row goes.")]
@@ -36,6 +36,14 @@ public class TableTests
         "Row 1: Mode is \"Stak\", which is none of \"\", \"Default\", \"Stack\".")]
     [InlineData("DataTable/SkillConfig.json", """{"SkillConfig":[{"Id":1,"Effect":[2,"x"]},{"Id":2},{"Id":3,"BulletTrail":9}]}""",
         "Row 1: Effect is [2,\"x\"], where a list of whole numbers goes.\nRow 3: BulletTrail is 9, which is none of -1, 0, 1, 2, 3.")]
+    // The kinds that a row may name are those that the battle makes.
+    [InlineData("DataTable/SkillEffectConfig.json", """{"SkillEffectConfig":[{"Id":1,"Type":"DAMAGE"},{"Id":2,"Type":"RECOVER"}]}""",
+        "Row 2: Type is \"RECOVER\", which is none of \"DAMAGE\", ")]
+    [InlineData("DataTable/BufferConfig.json", """{"BufferConfig":[{"Id":1,"Type":"DAMAGE","Class":"BufferBase","AddType":"UNIQUE"}]}""",
+        "Row 1: Class is \"BufferBase\", which is none of ")]
+    [InlineData("DataTable/DefensiveTownerConfig.json", """{"DefensiveTownerConfig":[{"Id":10010,"Compents":[2,3]}]}""",
+        "Row 10010: Compents is 3, which is none of 1, 2, 4, ")]
+    [InlineData("DataTable/MonsterConfig.json", """{"MonsterConfig":[{"Id":1,"Compents":[1,-1]}]}""", "Row 1: Compents is -1, which is none of 1, 2, 4, ")]
     public void A_bad_table_ends_the_game_with_its_name_and_every_row_that_cannot_be_read(string file, string? text, string cause)
     {
         using var world = new BareWorld();
@@ -48,5 +56,28 @@ public class TableTests
         Assert.Contains(file, message);
         Assert.Contains(cause, message.Replace("\r", ""));
         Assert.Equal(1, world.Host.World.ExitCode);
+    }
+
+    [Fact]
+    public void A_syntax_error_is_told_at_the_line_that_an_editor_shows_and_in_its_row_by_the_game_and_the_content_check_alike()
+    {
+        const string broken = "{\"ResConfig\":[\n  {\"Id\":1000,\"Name\":\"a\"},\n  {\"Id\":1001,\"Name\":}\n]}";
+        const string told = "Line 3, in row 1001: '}' is an invalid start of a value.";
+        using var world = new BareWorld();
+        world.Host.Overrides[ResFile] = broken;
+        var folder = Directory.CreateTempSubdirectory("tables-");
+        try
+        {
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder)).FullName, "ResConfig.json"), broken);
+
+            world.LoadTables();
+
+            Assert.EndsWith($"\n\n{told}", Assert.Single(world.Host.Messages));
+            Assert.Equal([$"ResConfig.json: {told}"], Assert.Single(ShippedTables.Damaged(folder.FullName)).Findings);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

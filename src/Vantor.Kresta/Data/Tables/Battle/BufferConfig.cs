@@ -15,7 +15,9 @@ public sealed record BufferConfig : TableRow
     public string Describe = "";
 
     public override IEnumerable<Misfit> Misfits() =>
-        Misfit.Unless(nameof(Type), Type, ConstData.DirBufferMapping.Keys).Concat(Misfit.Unless(nameof(AddType), AddType, ConstData.BuffAddTypes));
+        Misfit.Unless(nameof(Type), Type, ConstData.DirBufferMapping.Keys)
+            .Concat(Misfit.Unless(nameof(Class), Class, SkillBufferManager.Classes.Keys.Order()))
+            .Concat(Misfit.Unless(nameof(AddType), AddType, ConstData.BuffAddTypes));
 }
 
 public sealed record BufferConfigs(List<BufferConfig> BufferConfig) : TableFile<BufferConfig>(BufferConfig);

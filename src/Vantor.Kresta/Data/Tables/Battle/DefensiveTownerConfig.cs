@@ -24,7 +24,7 @@ public sealed record DefensiveTownerConfig : TableRow
     public string Describe = "";
 
     public override IEnumerable<Misfit> Misfits() =>
-        Misfit.Unless(nameof(Compents), Compents, Enum.GetValues<ComponentType>().Select(type => (int)type).Order());
+        Misfit.Unless(nameof(Compents), Compents, CompentManager.Made.Select(type => (int)type).Order());
 }
 
 public sealed record DefensiveTownerConfigs(List<DefensiveTownerConfig> DefensiveTownerConfig)

@@ -17,7 +17,7 @@ public sealed record MonsterConfig : TableRow
     public string Describe = "";
 
     public override IEnumerable<Misfit> Misfits() =>
-        Misfit.Unless(nameof(Compents), Compents, Enum.GetValues<ComponentType>().Select(type => (int)type).Order());
+        Misfit.Unless(nameof(Compents), Compents, CompentManager.Made.Select(type => (int)type).Order());
 }
 
 public sealed record MonsterConfigs(List<MonsterConfig> MonsterConfig) : TableFile<MonsterConfig>(MonsterConfig);

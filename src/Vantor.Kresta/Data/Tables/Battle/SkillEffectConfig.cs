@@ -14,7 +14,7 @@ public sealed record SkillEffectConfig : TableRow
     public JsonElement Oparams;
     public int Fx;
 
-    public override IEnumerable<Misfit> Misfits() => Misfit.Unless(nameof(Type), Type, ConstData.EffectTypes);
+    public override IEnumerable<Misfit> Misfits() => Misfit.Unless(nameof(Type), Type, SkillEffectManager.Kinds);
 }
 
 public sealed record SkillEffectConfigs(List<SkillEffectConfig> SkillEffectConfig) : TableFile<SkillEffectConfig>(SkillEffectConfig);
