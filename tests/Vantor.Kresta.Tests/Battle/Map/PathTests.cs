@@ -5,7 +5,7 @@ public class PathTests
     [Fact]
     public void An_open_field_is_crossed_straight_down_and_then_by_a_staircase()
     {
-        using var battle = new TestBattle();
+        using var grid = new Grid();
         (int, int)[] expected =
             [(0, 8), (0, 7), (0, 6), (0, 5), (1, 5), (1, 4), (2, 4), (2, 3), (3, 3), (3, 2), (4, 2), (4, 1), (5, 1), (5, 0), (6, 0)];
 
@@ -57,8 +57,8 @@ public class PathTests
     [InlineData(-0.1f, 5, true)]
     public void The_map_ends_where_the_grid_does(float x, float y, bool isOut)
     {
-        using var battle = new TestBattle();
-        Assert.Equal(isOut, battle.Map.IsOutMap(battle.Map.GetOrinPos + new Vector3(x, y, 0) * battle.Map.GridSize));
+        using var grid = new Grid();
+        Assert.Equal(isOut, grid.Map.IsOutMap(grid.At(x, y)));
     }
 
     [Theory]
@@ -74,10 +74,31 @@ public class PathTests
     [InlineData(12, 15, 6, 9)]
     public void A_position_off_the_grid_counts_as_the_nearest_cell_on_its_edge(float x, float y, int column, int row)
     {
-        using var battle = new TestBattle();
-        Assert.Equal(new Cell(column, row), battle.Map.WorldPos2Map(battle.Map.GetOrinPos + new Vector3(x, y, 0) * battle.Map.GridSize));
+        using var grid = new Grid();
+        Assert.Equal(new Cell(column, row), grid.Map.WorldPos2Map(grid.At(x, y)));
     }
 
     static IEnumerable<(int, int)> Path(Cell from, Cell to) =>
         NavigationManager.getInstance.FindingPath(from, to).Select(cell => (cell.X, cell.Y));
+
+    /// <summary>The battle's grid alone, laid as the battle lays it, on no table.</summary>
+    sealed class Grid : IDisposable
+    {
+        readonly BareWorld world = new();
+
+        public Grid()
+        {
+            var data = ConstData.DicModelData[GameModelType.PVELikeSG];
+            Map.SetOriginPos(data.OriginPos);
+            Map.GameMap.SetMapMatMatrix(data.MapRow, data.MapLine, data.GridSize);
+            Map.GameMap.IniMap();
+        }
+
+        public GameMapManager Map => GameMapManager.getInstance;
+
+        /// <summary>A point so many cells right of and above the grid's lower left corner.</summary>
+        public Vector3 At(float x, float y) => Map.GetOrinPos + new Vector3(x, y, 0) * Map.GridSize;
+
+        public void Dispose() => world.Dispose();
+    }
 }
