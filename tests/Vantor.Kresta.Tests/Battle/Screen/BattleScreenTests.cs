@@ -202,6 +202,20 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void A_boss_and_escapes_from_a_castle_with_no_hit_points_log_no_error()
+    {
+        using var game = OnQuietField(protection: -1);
+        game.Build(0, 3, 4);
+        ModelPlayManager.getInstance.CurrentGameModel!.PlayerHP = 0;
+        game.CallBoss();
+        game.WaitUntil(() => game.IsShown("BattleFail"), seconds: 120);
+
+        Assert.Contains("失败了", game.Host.Logged);
+        Assert.Contains(game.Host.Logged, line => line.StartsWith("设置BOs:", StringComparison.Ordinal));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
     public void A_tower_in_hand_when_the_boss_fight_ends_is_not_bought_by_the_click_on_the_result()
     {
         using var game = OnQuietField();
