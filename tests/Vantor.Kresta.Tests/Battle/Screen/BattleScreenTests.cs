@@ -308,6 +308,25 @@ public sealed class BattleScreenTests
         Assert.True(game.IsShown("SaleInf"));
     }
 
+    // Seeds that bring each of the four bosses.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void The_figure_that_marches_during_the_countdown_is_the_boss_that_comes(int seed)
+    {
+        using var game = TestGame.AfterGuide(seed: seed);
+        game.CallBoss();
+        var marching = Parts(game.Find("BossAdvance/boss"));
+
+        game.WaitUntil(() => Monsters().Any(monster => monster.IsBoss), seconds: 120);
+        var boss = Monsters().Single(monster => monster.IsBoss);
+        Assert.Equal(Parts(boss.GameObj!), marching);
+
+        static string[] Parts(Node figure) => [.. figure.GetBelow<SpriteRenderer>().Select(part => part.Sprite?.Name).OfType<string>().Order()];
+    }
+
     [Fact]
     public void The_chest_is_offered_on_the_battlefield_only()
     {
