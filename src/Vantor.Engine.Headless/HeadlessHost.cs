@@ -26,6 +26,9 @@ public sealed class HeadlessHost(int seed = 1) : IHost, IWallClock, IFiles, IAud
     public List<string> Messages { get; } = [];
     public Journal Logged { get; } = [];
 
+    /// <summary>The lines of <see cref="Logged"/> that were written as errors: faults that the game lived through.</summary>
+    public Journal Errors { get; } = [];
+
     /// <summary>The names of the sounds that were started, without their extension.</summary>
     public Journal Sounds { get; } = [];
 
@@ -134,6 +137,8 @@ public sealed class HeadlessHost(int seed = 1) : IHost, IWallClock, IFiles, IAud
             faults.Add(text);
         else
             Logged.Note(text);
+        if (level == LogLevel.Error)
+            Errors.Note(text);
     }
 
     IVoice IAudio.CreateVoice() => new Voice(Sounds);

@@ -25,6 +25,6 @@ public static class HotUpdateAdapterRegistry
     public static void RegisterCrossBindingAdaptor(ModuleDomain domain)
     {
         domain.Share(typeof(Script).Assembly);
-        Log.Error("注册完毕");
+        Log.Info("注册完毕");
     }
 }

@@ -22,6 +22,18 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_start_through_the_logic_module_logs_no_error()
+    {
+        using var game = new TestGame { CodeLoadMethod = AssetLoadMethod.StreamingAsset };
+        game.Boot();
+        game.Click("BtnAgree");
+        game.EnterTown();
+
+        Assert.Contains(game.Host.Logged, line => line.StartsWith("SDK初始化成功", StringComparison.Ordinal));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
     public void Five_minutes_of_play_save_as_a_focus_loss_does()
     {
         using var game = TestGame.AfterGuide();

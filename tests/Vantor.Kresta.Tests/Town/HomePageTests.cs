@@ -97,6 +97,29 @@ public class HomePageTests
         Assert.Equal("离线收益时间:90分钟", game.Text("txtOfflineTime"));
     }
 
+    [Theory]
+    [InlineData(3 * 24 * 60)]
+    [InlineData(45)]
+    public void A_session_with_the_clock_ahead_leaves_no_absence_once_it_is_put_back(int minutesAhead)
+    {
+        using var game = TestGame.AfterGuide();
+        var ahead = TimeSpan.FromMinutes(minutesAhead);
+        game.Host.UtcNow += ahead;
+        game.Restart();
+        game.Quit();
+        game.Host.UtcNow -= ahead;
+        game.Boot();
+        var gold = Owned(GameResType.Gold);
+
+        game.EnterTown();
+        Assert.IsType<HomePageState>(game.Top);
+        Assert.Equal(gold, Owned(GameResType.Gold));
+
+        // The start stamped the right time, so the next absence is counted from it.
+        game.Restart(away: TimeSpan.FromMinutes(20));
+        Assert.Equal("离线收益时间:20分钟", game.Text("txtOfflineTime"));
+    }
+
     [Fact]
     public void A_watched_offer_goes_and_comes_back_when_it_has_cooled()
     {

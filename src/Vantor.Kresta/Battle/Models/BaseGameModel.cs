@@ -34,7 +34,7 @@ public abstract class BaseGameModel(GameModelType type)
     {
         PlayerHP = Math.Max(HP - 1, 0);
         if (HP == 0)
-            Log.Error("失败了");
+            Log.Info("失败了");
     }
 
     public virtual void WaringBossComming() { }

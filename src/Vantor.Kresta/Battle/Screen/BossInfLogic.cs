@@ -25,7 +25,7 @@ public sealed class BossInfLogic
         BossPDef.Value = GameUtils.PrettyCurrency((long)p);
         BossMDef.Value = GameUtils.PrettyCurrency((long)m);
         BossIcon.Sprite = UIUtils.GetSpriteFromHome($"{id}") ?? BossIcon.Sprite;
-        Log.Error($"设置BOs:{id},{BossIcon.Sprite?.Name}");
+        Log.Info($"设置BOs:{id},{BossIcon.Sprite?.Name}");
         SetHp(1);
         ShowHp(true);
     }

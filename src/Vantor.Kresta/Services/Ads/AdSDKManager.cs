@@ -70,7 +70,11 @@ public sealed class AdSDKManager : SingletonX<AdSDKManager>
     static void Callbackmethod(bool success, string message)
     {
         var outcome = success ? "SDK初始化成功" : "SDK初始化失败";
-        Log.Error($"{outcome}{success}{outcome}信息{message}");
+        var line = $"{outcome}{success}{outcome}信息{message}";
+        if (success)
+            Log.Info(line);
+        else
+            Log.Error(line);
     }
 
     void DropVideo()

@@ -57,8 +57,9 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         GameEventID.U_Town.Send(true);
 
         // Measured now, because a save before the check would stamp the absence away, and between instants: a local time may
-        // come twice in the autumn.
-        var minutesAway = UIUtils.GetCurrentDifferMinutes(UIUtils.GetUtcTime(Player.BaseUserInfo.OfflineTime));
+        // come twice in the autumn. A stamp ahead was left by a clock since put back, and no time has passed since it.
+        var away = Stage.Clock.UtcNow - UIUtils.GetUtcTime(Player.BaseUserInfo.OfflineTime);
+        var minutesAway = Math.Max(0, (int)away.TotalMinutes);
         waits.After(StartUpCheckDelay, () => CheckOffline(minutesAway));
         waits.After(MerchantDelay, () => GameEventID.G_ShowAds.Send(AdsType.Merchant));
         GameEventID.G_ShowAds.Send(AdsType.DroppedBox);

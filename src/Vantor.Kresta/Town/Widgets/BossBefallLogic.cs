@@ -4,7 +4,7 @@ namespace Vantor.Kresta;
 /// <param name="BossCountdown">Its length in seconds.</param>
 public readonly record struct BossBefallData(int BossState, int BossCountdown);
 
-/// <summary>While a boss call counts down: a flashing frame, the seconds left and the boss on its way.</summary>
+/// <summary>While a boss call counts down: a flashing frame, the seconds left and the boss on its way, in its own walk.</summary>
 public sealed class BossBefallLogic
 {
     const float BossIniX = -100, BossTargetX = 50;
@@ -13,12 +13,14 @@ public sealed class BossBefallLogic
     static readonly Vector2 BattlefieldShift = new(-61, -1012);
 
     readonly Subscriptions subscriptions = new();
-    readonly Animator animRedFlashing, animBoss;
+    readonly Animator animRedFlashing;
     readonly CanvasGroup cgRedFlashing, cgBossAdvance;
-    readonly UiRect rectBossAdvance;
+    readonly UiRect rectBossAdvance, transBoss;
     readonly Node road;
     readonly Text txtBossCountdown;
     readonly Vector2 townPlace;
+    Node? figure;
+    Animator? animBoss;
 
     public BossBefallLogic(Node parent)
     {
@@ -27,9 +29,10 @@ public sealed class BossBefallLogic
         txtBossCountdown = rectBossAdvance.Bind<Text>("txtBossCountdown");
         road = rectBossAdvance.Bind<Node>("Road");
         townPlace = rectBossAdvance.AnchoredPosition;
-        animBoss = rectBossAdvance.Bind<Animator>("boss");
+        transBoss = rectBossAdvance.Bind<UiRect>("boss");
         subscriptions
             .On(GameEventID.G_CallBossComplete, Hide)
+            .On<int>(GameEventID.GL_BOSSINFMESS, StandBoss)
             .On<BossBefallData>(GameEventID.U_BossCountdownState, BossCountdownState)
             .On<bool>(GameEventID.U_Town, Place);
         ProductionManager.getInstance.CallBossAction += ShowBossCountdown;
@@ -53,13 +56,23 @@ public sealed class BossBefallLogic
         SetCGBossAdvanceState(1);
     }
 
+    /// <summary>The battle draws the boss when it is called, in the same moment as the countdown starts.</summary>
+    void StandBoss(int id)
+    {
+        figure?.Destroy();
+        figure = GameUtils.CreateGameObjByRes(MonsterConfigMgr.m_ins.Dic_Datas[id].Model, transBoss);
+        // A picture here, out of the reach of the battle's casts.
+        foreach (var box in figure.GetBelow<BoxCollider>())
+            box.IsEnabled = false;
+        animBoss = figure.GetBelow<Animator>().FirstOrDefault();
+    }
+
     void PlayRectImgBossMove(int seconds)
     {
-        var transBoss = animBoss.Node;
-        animBoss.Play();
+        animBoss?.Play();
         transBoss.KillTweens();
         transBoss.LocalPosition = transBoss.LocalPosition with { X = BossIniX };
-        transBoss.TweenLocalX(BossTargetX, seconds).With(Ease.Linear).Then(animBoss.Stop);
+        transBoss.TweenLocalX(BossTargetX, seconds).With(Ease.Linear).Then(() => animBoss?.Stop());
     }
 
     void UpdateAnimRedFlashing(int state)

@@ -202,6 +202,20 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void A_boss_and_escapes_from_a_castle_with_no_hit_points_log_no_error()
+    {
+        using var game = OnQuietField(protection: -1);
+        game.Build(0, 3, 4);
+        ModelPlayManager.getInstance.CurrentGameModel!.PlayerHP = 0;
+        game.CallBoss();
+        game.WaitUntil(() => game.IsShown("BattleFail"), seconds: 120);
+
+        Assert.Contains("失败了", game.Host.Logged);
+        Assert.Contains(game.Host.Logged, line => line.StartsWith("设置BOs:", StringComparison.Ordinal));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
     public void A_tower_in_hand_when_the_boss_fight_ends_is_not_bought_by_the_click_on_the_result()
     {
         using var game = OnQuietField();
@@ -292,6 +306,25 @@ public sealed class BattleScreenTests
         Assert.DoesNotContain(countdown, piece => chip.Overlaps(piece.ScreenBounds));
         game.Select(6, 9);
         Assert.True(game.IsShown("SaleInf"));
+    }
+
+    // Seeds that bring each of the four bosses.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void The_figure_that_marches_during_the_countdown_is_the_boss_that_comes(int seed)
+    {
+        using var game = TestGame.AfterGuide(seed: seed);
+        game.CallBoss();
+        var marching = Parts(game.Find("BossAdvance/boss"));
+
+        game.WaitUntil(() => Monsters().Any(monster => monster.IsBoss), seconds: 120);
+        var boss = Monsters().Single(monster => monster.IsBoss);
+        Assert.Equal(Parts(boss.GameObj!), marching);
+
+        static string[] Parts(Node figure) => [.. figure.GetBelow<SpriteRenderer>().Select(part => part.Sprite?.Name).OfType<string>().Order()];
     }
 
     [Fact]
