@@ -16,6 +16,7 @@ public class StoreTests
         Assert.Equal((LOGIN_SUCCESS, "本机玩家"), (manager.ResultType, manager.UserName));
         Assert.True(game.IsShown("btnGoGame"));
         Assert.DoesNotContain(game.Host.Logged, line => line.Contains(ServiceAccounts.Current.ClientToken));
+        Assert.Empty(game.Host.Errors);
 
         ui.SetCGAgreementState(true);
         game.Click("BtnDisagree");

@@ -54,7 +54,7 @@ public sealed class GameMap
     public void Print()
     {
         foreach (var cell in GridDataArray)
-            Log.Error($"({cell.Y},{cell.X}):{cell.Mask}");
+            Log.Info($"({cell.Y},{cell.X}):{cell.Mask}");
     }
 
     public sealed class GirdData(int x, int y)

@@ -102,7 +102,7 @@ public sealed class MonsterGroup
         return CreateType != GamePlayUtils.OrdinaryType;
     }
 
-    public void PrintCreateType() => Log.Error($"PrintCreateType:{CreateType},{NextCreateType}");
+    public void PrintCreateType() => Log.Info($"PrintCreateType:{CreateType},{NextCreateType}");
 
     public void Destory()
     {

@@ -42,7 +42,7 @@ public sealed class ButtleEffect : Effect
 
     public override void Destory()
     {
-        Log.Error("销毁子弹");
+        Log.Info("销毁子弹");
         base.Destory();
         BulletEntiy = null;
     }

@@ -103,7 +103,7 @@ public sealed class GameStoreManager : SingletonX<GameStoreManager>
 
     IEnumerator StartGameStoreLogin()
     {
-        Log.Error(nameof(StartGameStoreLogin));
+        Log.Info(nameof(StartGameStoreLogin));
         UserIdentifier = null;
         var attempt = new StoreRequest<StoreProfile>();
         yield return ReadProfile(Platform.FindCurrentUser(), attempt, refresh: false);

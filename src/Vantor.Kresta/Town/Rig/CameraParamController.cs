@@ -82,7 +82,7 @@ public sealed partial class CameraParamController : Script
         (LogicMove, CameraDis, CameraDis_Tem) = (default, CameraDisTest, 0);
         (MoveForwardMin, MoveFrowardMax) = (CameraDis - CameraDis * ScalFactor, CameraDis + CameraDis * ScalFactor);
         IniCameraView();
-        Log.Error($"screenRatio:{ScreenRatio}");
+        Log.Info($"screenRatio:{ScreenRatio}");
     }
 
     protected override void OnFixedUpdate()
