@@ -114,7 +114,8 @@ public sealed class BattleGuidelogic
         var shift = map.WorldPos2Map(tower.Position).X == 0 ? map.GridSizeHalf * Stage.PixelsPerUnit : 0;
         GuildUIController.SetTxtExplain("点击防御塔可升级实力");
         GuildUIController.SetGuideExplainLoposPos(point + new Vector2(shift, 76));
-        GuildUIController.AskForClick(Box.Around(point, TowerClickSize), subject: Box.Around(point + new Vector2(0, 10), TowerSize));
+        var body = Box.Around(point + new Vector2(0, 10), TowerSize);
+        GuildUIController.AskForClick(Box.Around(point, TowerClickSize), subject: body, button: body);
         var position = tower.Position;
         GuideState.SetClickBack(() => SelectTower(position));
     }
@@ -135,7 +136,8 @@ public sealed class BattleGuidelogic
         else if (!GamePlayUtils.CanUpgradeTower(tower.InstanceID, tower.TableID))
             NextGuide?.Invoke();
         else
-            PointAtUpgrade(Place(panel.Bind<UiRect>("Upgrade")), tower: Place(panel.Bind<UiRect>("ring")).Center);
+            PointAtUpgrade(
+                GuildUIController.Place(panel.Bind<UiRect>("Upgrade")), tower: GuildUIController.Place(panel.Bind<UiRect>("ring")).Center);
     }
 
     /// <param name="button">Over the tower, or under it at the top of the field.</param>
@@ -147,12 +149,9 @@ public sealed class BattleGuidelogic
         GuildUIController.SetGuideExplainLoposPos(panel + new Vector2(-100, 80));
         GuildUIController.AskForClick(
             Box.Around(panel, Stage.Screen.Size), finger: panel + new Vector2(-70, GameMapManager.getInstance.GridSize),
-            subject: button.Union(Box.Around(tower, TowerSize)));
+            subject: button.Union(Box.Around(tower, TowerSize)), button: button);
         GuideState.SetClickBack(FinishUpgradeTower);
     }
-
-    /// <summary>A widget of the page below, in the guide's space. Its size is that of its rest, should it be popping in.</summary>
-    Box Place(UiRect widget) => Box.Around(GamePlayUtils.GetUIScrPos(GuildUIController.Parent, widget).XY(), widget.Size);
 
     void FinishUpgradeTower()
     {
