@@ -283,11 +283,54 @@ public class GuideTests
         Box[] covers = [bubble, game.Find("GuideExplain/body/tail").ScreenBounds, game.Find("Finger/tip/hand").ScreenBounds];
         foreach (var widget in InSight.GetValueOrDefault(game.GuideStep!.Value, []))
             Assert.DoesNotContain(covers, cover => cover.Overlaps(game.Find(widget).ScreenBounds));
+        var isClick = game.Find("GuidePanel/Finger").Get<Animator>()!.ClipName == "FingerClick";
+        if (isClick)
+            AssertHandHidesNoWord(game);
         if (subject is null)
             return;
         var bounds = game.Find(subject).ScreenBounds;
-        var finger = game.Find("GuidePanel/Finger").Get<Animator>()!.ClipName == "FingerClick" ? game.Fingertip : game.Point("Mask/Spot");
+        var finger = isClick ? game.Fingertip : game.Point("Mask/Spot");
         Assert.True(game.IsShown(subject) && bounds.Contains(finger) && !bounds.Overlaps(bubble), subject);
+    }
+
+    /// <summary>
+    /// Over a press of the finger, its hand stays on screen, or off it altogether, and lies on no letter of what is lit below nor
+    /// of the bubble.
+    /// </summary>
+    static void AssertHandHidesNoWord(TestGame game)
+    {
+        var hand = game.Find("Finger/tip/hand").ScreenBounds;
+        for (var moment = 0; moment < 10; moment++, game.Wait(0.1f))
+            hand = hand.Union(game.Find("Finger/tip/hand").ScreenBounds);
+        if (!hand.Overlaps(Stage.Screen))
+            return;
+        Assert.Equal(hand, hand.Intersect(Stage.Screen));
+        var (lit, below) = (game.Find("Mask/Spot").ScreenBounds, game.Screens.GetParentState()!.UIControllerObj!);
+        var hidden = below.GetBelow<Text>()
+            .Where(text => text.IsLive && TestGame.IsShown(text.Node) && text.Value != "" && Ink(text).Overlaps(lit))
+            .Append(game.Find("txtExplain").Get<Text>()!)
+            .Where(text => Ink(text).Overlaps(hand)).ToList();
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden.Select(text => $"{text.Node.Path}: {text.Value}")));
+    }
+
+    /// <summary>Where the letters are, in their rectangle.</summary>
+    static Box Ink(Text text)
+    {
+        var rect = text.Rect.ScreenBounds;
+        var size = Vector2.Min(new Vector2(text.PreferredWidth, text.PreferredHeight) * rect.Width / text.Rect.Size.X, rect.Size);
+        var x = text.Align switch
+        {
+            Align.Left => rect.Min.X + size.X / 2,
+            Align.Right => rect.Max.X - size.X / 2,
+            _ => rect.Center.X,
+        };
+        var y = text.VAlign switch
+        {
+            VerticalAlign.Top => rect.Max.Y - size.Y / 2,
+            VerticalAlign.Bottom => rect.Min.Y + size.Y / 2,
+            _ => rect.Center.Y,
+        };
+        return Box.Around(new(x, y), size);
     }
 
     /// <summary>After the guides the waves run, the town can be reached and no guide comes again.</summary>

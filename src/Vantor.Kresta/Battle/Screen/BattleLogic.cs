@@ -84,7 +84,7 @@ public sealed class BattleLogic(HomePageState homeState)
         ViewManager.getInstance.TowerLvParent = parent.Bind<Node>("TowerLv");
         var bar = parent.Bind<Node>("BattleUI/TowerGroup/Trans");
         ArrayTowerItemLogic = [.. ConstData.TowerGameNames.Select(name => new TowerItemLogic(bar.Bind<Node>(name)))];
-        TowerSalePanel = new(BattleParent.Bind<Node>("SaleInf"));
+        TowerSalePanel = new(BattleParent.Bind<Node>("SaleInf"), parent.Bind<UiRect>("Resource"));
         BattleParent.BindButton("SaleInf/Sale", GameAction.SaleTower);
         BossInfLogic = new(BattleParent);
         SetBattleUI(false);

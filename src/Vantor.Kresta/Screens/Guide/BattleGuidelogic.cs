@@ -7,8 +7,8 @@ public sealed class BattleGuidelogic
 
     static readonly Vector2 TowerClickSize = new(156, 73), TowerSize = new(104, 124), CardSize = new(124, 156);
 
-    /// <summary>The upgrade button and the tower under it, from the origin of their panel.</summary>
-    static readonly Box UpgradeButton = new(new(-194, -146), new(-46, 76));
+    /// <summary>The upgrade button's place in its panel, over the tower.</summary>
+    static readonly Vector2 UpgradeButton = new(-120, 14);
 
     readonly Subscriptions subscriptions = new();
     readonly GuideState GuideState;
@@ -114,7 +114,8 @@ public sealed class BattleGuidelogic
         var shift = map.WorldPos2Map(tower.Position).X == 0 ? map.GridSizeHalf * Stage.PixelsPerUnit : 0;
         GuildUIController.SetTxtExplain("点击防御塔可升级实力");
         GuildUIController.SetGuideExplainLoposPos(point + new Vector2(shift, 76));
-        GuildUIController.AskForClick(Box.Around(point, TowerClickSize), subject: Box.Around(point + new Vector2(0, 10), TowerSize));
+        var body = Box.Around(point + new Vector2(0, 10), TowerSize);
+        GuildUIController.AskForClick(Box.Around(point, TowerClickSize), subject: body, button: body);
         var position = tower.Position;
         GuideState.SetClickBack(() => SelectTower(position));
     }
@@ -135,16 +136,20 @@ public sealed class BattleGuidelogic
         else if (!GamePlayUtils.CanUpgradeTower(tower.InstanceID, tower.TableID))
             NextGuide?.Invoke();
         else
-            PointAtUpgrade(GamePlayUtils.GetUIScrPos(GuildUIController.Parent, panel).XY());
+            PointAtUpgrade(
+                GuildUIController.Place(panel.Bind<UiRect>("Upgrade")), tower: GuildUIController.Place(panel.Bind<UiRect>("ring")).Center);
     }
 
-    void PointAtUpgrade(Vector2 panel)
+    /// <param name="button">Over the tower, or under it at the top of the field.</param>
+    void PointAtUpgrade(Box button, Vector2 tower)
     {
+        // Where the panel would stand, had it the button over the tower.
+        var panel = button.Center - UpgradeButton;
         GuildUIController.SetTxtExplain("升级防御塔");
         GuildUIController.SetGuideExplainLoposPos(panel + new Vector2(-100, 80));
         GuildUIController.AskForClick(
             Box.Around(panel, Stage.Screen.Size), finger: panel + new Vector2(-70, GameMapManager.getInstance.GridSize),
-            subject: new(panel + UpgradeButton.Min, panel + UpgradeButton.Max));
+            subject: button.Union(Box.Around(tower, TowerSize)), button: button);
         GuideState.SetClickBack(FinishUpgradeTower);
     }
 

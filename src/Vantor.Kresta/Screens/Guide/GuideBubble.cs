@@ -26,7 +26,8 @@ public sealed class GuideBubble : Widget
     public void PopIn() => Body.Get<Animator>()!.Play();
 
     /// <summary>Stands above the subject, or hangs below it where there is no room, and points its tail at it.</summary>
-    public void KeepClearOf(Box? subject)
+    /// <param name="hand">The guide's hand, which points at the subject and which the bubble keeps clear of too.</param>
+    public void KeepClearOf(Box? subject, Box? hand = null)
     {
         var half = Background.Size / 2;
         var room = Stage.Screen.Max - half - new Vector2(ScreenMargin);
@@ -38,11 +39,12 @@ public sealed class GuideBubble : Widget
         var tailRoom = half.X - TailInset;
         if (subject is { } box)
         {
+            var clear = hand is { } other ? box.Union(other) : box;
             tip.X = Math.Clamp(tip.X, box.Center.X - tailRoom, box.Center.X + tailRoom);
-            tip.Y = Math.Max(tip.Y, box.Max.Y + SubjectGap);
+            tip.Y = Math.Max(tip.Y, clear.Max.Y + SubjectGap);
             isBelow = tip.Y + reach > room.Y;
             if (isBelow)
-                tip.Y = box.Min.Y - SubjectGap;
+                tip.Y = clear.Min.Y - SubjectGap;
         }
         var centre = Vector2.Clamp(tip with { Y = tip.Y + (isBelow ? -reach : reach) }, -room, room);
         Body.AnchoredPosition = centre - Rect.AnchoredPosition;

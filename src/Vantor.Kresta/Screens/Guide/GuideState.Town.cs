@@ -70,10 +70,12 @@ public sealed partial class GuideState
             NextGuide();
             return;
         }
-        var alchemy = BuildingGroupManager.getInstance.GetRectBuilding(BuildingType.Alchemy).AnchoredPosition;
-        var door = alchemy + new Vector2(0, 50);
+        var building = BuildingGroupManager.getInstance.GetRectBuilding(BuildingType.Alchemy);
+        var (alchemy, door) = (building.AnchoredPosition, building.AnchoredPosition + new Vector2(0, 50));
         controllerLogic.Explain("点击炼金工坊", at: alchemy + new Vector2(-50, 150), Upright);
-        controllerLogic.AskForClick(Box.Around(door, new(200, 200)), subject: Box.Around(door + new Vector2(0, 18), new(190, 236)));
+        controllerLogic.AskForClick(
+            Box.Around(door, new(200, 200)), subject: Box.Around(door + new Vector2(0, 18), new(190, 236)),
+            button: controllerLogic.Place(building.Bind<UiRect>("btnClick")));
         ClickCallBack = OpenTowerLayoutPanel;
     }
 
@@ -114,7 +116,10 @@ public sealed partial class GuideState
         // Here and not at the click before, because the workshop opens on the other page when the guide is resumed.
         Workshop.OnTypePagesBtnClick(MagicPage);
         controllerLogic.Explain("点击解锁", at: new(124, 135), Upright);
-        controllerLogic.AskForClick(Box.Around(new(200, 116), new(145, 60)), finger: new(250, 102));
+        // The list may not have come to rest yet, but the button will be here.
+        var button = new Vector2(200, 116);
+        controllerLogic.AskForClick(
+            Box.Around(button, new(145, 60)), finger: new(250, 102), button: Box.Around(button, Workshop.GetInfoBtnUnLockRect().Size));
         ClickCallBack = UnlockTower;
     }
 

@@ -8,13 +8,17 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     /// <summary>A text of more characters is set in two lines.</summary>
     const int LongestLine = 30;
 
+    /// <summary>How far within the corner of what is to be clicked the fingertip touches it.</summary>
+    const float TipInset = 4;
+
     /// <summary>How much larger the ring's rectangle and the spotlight's are than what they surround.</summary>
     static readonly Vector2 RingSpace = new(38), SpotSpace = new(30);
 
     static readonly Vector2 hidePos = new(5000, 0), UsualBGPos = new(107, 0);
     static readonly Box Parked = Box.Around(hidePos, Vector2.Zero);
 
-    UiRect finger = null!, hint = null!, rectClick = null!, spot = null!;
+    UiRect finger = null!, tip = null!, hand = null!, hint = null!, rectClick = null!, spot = null!;
+    Vector2 tipAt;
     Animator animFinger = null!;
     GuideBubble guideExplain = null!;
     Text txtExplain = null!;
@@ -35,9 +39,10 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     }
 
     /// <param name="subject">The thing to click, if that is not just what the click area covers.</param>
-    public void AskForClick(Box area, Vector2? finger = null, Vector2? hint = null, Box? subject = null)
+    /// <param name="button">What the finger touches, if that is not the click area.</param>
+    public void AskForClick(Box area, Vector2? finger = null, Vector2? hint = null, Box? subject = null, Box? button = null)
     {
-        Lay(area, subject ?? area, finger ?? area.Center, "FingerClick", isLit: true);
+        Lay(area, subject ?? area, finger ?? area.Center, "FingerClick", isLit: true, button ?? area);
         SetHint(subject ?? Box.Around(hint ?? area.Center, area.Size));
     }
 
@@ -50,6 +55,9 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     public void AskForDrag(Box card, Vector2 finger, string trigger) => Lay(Parked, card, finger, trigger, isLit: false);
 
     public void AskForSlide(Vector2 finger) => Lay(Parked, null, finger, "FingerSlide", isLit: false);
+
+    /// <summary>A widget of a screen below, in the guide's space, at the size of its rest should it be popping in.</summary>
+    public Box Place(UiRect widget) => Box.Around(GamePlayUtils.GetUIScrPos(Parent, widget).XY(), widget.Size);
 
     public void SetHint(Box around)
     {
@@ -91,6 +99,8 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     {
         cgGuide = Parent.Get<CanvasGroup>()!;
         (finger, animFinger, hint) = (Parent.Bind<UiRect>("Finger"), Parent.Bind<Animator>("Finger"), Parent.Bind<UiRect>("Hint"));
+        (tip, hand) = (finger.Bind<UiRect>("tip"), finger.Bind<UiRect>("tip/hand"));
+        tipAt = tip.AnchoredPosition;
         (guideExplain, txtExplain) = (Parent.Bind<GuideBubble>("GuideExplain"), Parent.Bind<Text>("txtExplain"));
         rectClick = Parent.BindButton("btnClick", GameAction.Click).Rect;
         // All that is lit takes the click: a tower is taller than its click area.
@@ -113,7 +123,8 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     void SetRectImgExplainBGSize() =>
         guideExplain.Background.Size = guideExplain.Background.Size with { X = txtExplain.Rect.Size.X + ExplainBGSpace };
 
-    void Lay(Box clickArea, Box? subject, Vector2 fingerPos, string trigger, bool isLit)
+    /// <param name="button">What the finger touches, if it points at all.</param>
+    void Lay(Box clickArea, Box? subject, Vector2 fingerPos, string trigger, bool isLit, Box? button = null)
     {
         SetBtnClickPos(clickArea.Center);
         SetClickSizeDelta(clickArea.Size);
@@ -123,6 +134,23 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
         (mask.IsActive, txtNext.IsActive) = (isLit, false);
         SetFingerPos(fingerPos);
         SetAnimFingerTrigger(trigger);
-        guideExplain.KeepClearOf(subject);
+        (tip.AnchoredPosition, tip.LocalScale) = (tipAt, Vector2.One);
+        guideExplain.KeepClearOf(subject, button is { } touched ? TouchCorner(touched) : null);
+    }
+
+    /// <summary>
+    /// The finger points from where the step puts it to a lower corner of the button, and its hand hangs outside, so that no word
+    /// or price on the button is hidden. That is the right corner, unless the hand would run off the screen there.
+    /// </summary>
+    /// <returns>Where the hand is.</returns>
+    Box TouchCorner(Box button)
+    {
+        var reach = hand.Bounds;
+        var isRight = button.Max.X + reach.Max.X <= Stage.Screen.Max.X;
+        var corner = new Vector2(isRight ? button.Max.X - TipInset : button.Min.X + TipInset, button.Min.Y + TipInset);
+        (tip.AnchoredPosition, tip.LocalScale) = (corner - finger.AnchoredPosition, new(isRight ? 1 : -1, 1));
+        return isRight
+            ? new(corner + reach.Min, corner + reach.Max)
+            : new(corner + new Vector2(-reach.Max.X, reach.Min.Y), corner + new Vector2(-reach.Min.X, reach.Max.Y));
     }
 }

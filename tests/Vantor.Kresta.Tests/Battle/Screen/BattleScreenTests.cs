@@ -98,6 +98,31 @@ public sealed class BattleScreenTests
         Assert.Empty(game.TowerCells);
     }
 
+    [Fact]
+    public void The_panel_of_a_tower_at_the_top_leaves_the_resource_bar_clear_at_every_level()
+    {
+        using var game = OnQuietField();
+        // The start cell takes the top row's first column, and the monsters need the cell under it.
+        (int Column, int Row)[] top = [(0, 7), .. Enumerable.Range(1, 6).Select(column => (column, 9))];
+        foreach (var (column, row) in top)
+            game.Build(0, column, row);
+        var bar = game.Find("HomePagePanel/Resource").ScreenBounds;
+
+        for (var level = 0; level < 3; level++)
+            foreach (var (column, row) in top)
+            {
+                game.Select(column, row);
+                var parts = game.Find("Battle/SaleInf").Subtree().OfType<UiRect>()
+                    .Where(part => TestGame.IsShown(part) && part.Size != Vector2.Zero).ToList();
+                Assert.Contains(parts, part => part.Name == (level < 2 ? "Upgrade" : "TopLevel"));
+                foreach (var (name, box) in parts.Select(part => (part.Name, part.ScreenBounds)))
+                    Assert.True(!box.Overlaps(bar) && box.Intersect(Stage.Screen) == box, $"{name} at level {level + 1} in {(column, row)}: {box}");
+                if (level < 2)
+                    game.Click("SaleInf/Upgrade");
+            }
+        Assert.Empty(game.OverflowingTexts());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
