@@ -47,6 +47,7 @@ public sealed class Main : MainHelper
         TransparencySortGraphicsHelper.OnLoad();
         mono.Node.Add<SpriteAtlasBinding>();
         Launch.Hooks.OnSaveData = SaveData;
+        Launch.Hooks.OnWarmUp = MapDataManager.WarmUp;
         DataMgr.getInstance.Loadsuccess = OnTablesLoaded;
         DataMgr.getInstance.Start();
     }

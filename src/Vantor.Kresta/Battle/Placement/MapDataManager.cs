@@ -45,6 +45,9 @@ public sealed class MapDataManager : SingletonX<MapDataManager>
 
     public override void Dispose() { }
 
+    /// <summary>Readies the reader of the layout, which the home page's first frame needs.</summary>
+    public static void WarmUp() => GameJson.Read<MapData[]>(GameJson.Write<MapData[]>([default]));
+
     static MapData[] Read()
     {
         if (Stage.Preferences.Get(MapDataKey) is not { Length: > 0 } text)
