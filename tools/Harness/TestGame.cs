@@ -110,7 +110,7 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
     /// </summary>
     public void Click(string path)
     {
-        WaitUntil(() => Find(path).GetAbove<AbstractActionButton>() is not { IsPoppingIn: true }, seconds: 2);
+        WaitUntil(() => Find(path).GetAbove<AbstractActionButton>() is not ({ IsPoppingIn: true } or { IsHoldingOff: true }), seconds: 2);
         Host.Click(Reach(path));
         Wait(0.4f);
     }
@@ -120,6 +120,26 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
     {
         WaitUntil(() => Host.UtcNow - since >= TimeSpan.FromSeconds(seconds - HeadlessHost.FrameTime / 2));
         Host.Click(point);
+    }
+
+    /// <summary>
+    /// Clicks a point and steps a frame at a time until something comes to hold: when, on the host's clock, the click was pressed,
+    /// and the moment it came to hold.
+    /// </summary>
+    public (DateTime Pressed, DateTime Came) ClickUntil(Vector2 point, Func<bool> comes)
+    {
+        var pressed = Host.UtcNow;
+        Host.World.Input.PostButton(MouseButton.Primary, down: true, point);
+        Host.World.Input.PostButton(MouseButton.Primary, down: false, point);
+        WaitUntil(comes);
+        return (pressed, Host.UtcNow);
+    }
+
+    /// <summary>As the other, at the middle of a widget where it is then, though it may still be popping in.</summary>
+    public void ClickAfter(DateTime since, float seconds, string path)
+    {
+        WaitUntil(() => Host.UtcNow - since >= TimeSpan.FromSeconds(seconds - HeadlessHost.FrameTime / 2));
+        Host.Click(Point(path));
     }
 
     public void Drag(string path, Vector2 to) => Host.Drag(Reach(path), to);

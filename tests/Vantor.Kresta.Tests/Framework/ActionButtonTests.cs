@@ -1,3 +1,5 @@
+using Vantor.UI;
+
 namespace Vantor.Kresta.Tests;
 
 public sealed class ActionButtonTests : IDisposable
@@ -17,6 +19,8 @@ public sealed class ActionButtonTests : IDisposable
         button = rect.Add<GameActionButton>();
         button.RegisterClick(game.Screens, GameAction.Buy, 7);
         journal.Clear();
+        // Every button refuses a press so soon after a screen has opened.
+        game.Wait(AbstractActionButton.DoubleClickTime);
     }
 
     public void Dispose() => game.Dispose();

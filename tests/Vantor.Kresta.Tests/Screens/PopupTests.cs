@@ -97,33 +97,67 @@ public class PopupTests
         Assert.IsType<HomePageState>(game.Top);
     }
 
-    /// <summary>The second press of a double-click does nothing on what the first has opened; a click soon after does.</summary>
-    [Theory]
-    [InlineData("Castle/btnBuildingUpgrade", "UpgradePanel")]
-    [InlineData("Goods4/btnBuy", "ObtainPanel")]
-    [InlineData("btnMail", "MailPanel")]
-    [InlineData("OfflinePanel/frame/btnConfirm", "ObtainPanel")]
-    public void A_popup_takes_a_click_once_a_double_click_would_be_over_however_long_it_pops_in(string opener, string popup)
+    /// <summary>
+    /// How each popup is brought up: what comes first, the button that a click opens it with (none for one that comes by itself),
+    /// and the button on it that a press then tries.
+    /// </summary>
+    static readonly Dictionary<string, (Action<TestGame> SetUp, string? Opener, string Button)> Comings = new()
+    {
+        ["level-up"] = (_ => { }, "Castle/btnBuildingUpgrade", "UpgradePanel/btnClose"),
+        ["shop reward"] = (game => game.Click("Shop/btnClick"), "Goods4/btnBuy", "ObtainPanel/btnClose"),
+        ["mail"] = (_ => { }, "btnMail", "MailPanel/frame/btnClose"),
+        ["offline reward"] = (game => game.Restart(away: TimeSpan.FromHours(1)), "OfflinePanel/frame/btnConfirm", "ObtainPanel/btnClose"),
+        ["welcome back"] = (game =>
+        {
+            game.Quit();
+            game.Host.UtcNow += TimeSpan.FromHours(1);
+            game.Boot();
+            game.Host.Click(game.Point("btnGoGame"));
+        }, null, "OfflinePanel/frame/btnConfirm"),
+        ["boss win"] = (game =>
+        {
+            game.SlideToBattle();
+            for (var column = 0; column < 6; column++)
+            {
+                game.Build(0, column, 7);
+                game.Upgrade(column, 7);
+            }
+            game.CallBoss();
+        }, null, "BattleWin/UI/Settlement/btnDefine"),
+        ["boss loss"] = (game => game.CallBoss(), null, "BattleFail/Settlement/btnDefine"),
+    };
+
+    public static TheoryData<string> EachComing => [.. Comings.Keys];
+
+    /// <summary>
+    /// A press within a double-click of a popup's coming does nothing on it, whether it is the second press of the click that
+    /// opened it or one meant for what lay there before it came by itself; a click 0.3 s after it came acts, though it may still
+    /// be popping in.
+    /// </summary>
+    [Theory, MemberData(nameof(EachComing))]
+    public void A_popup_refuses_a_press_within_a_double_click_of_its_coming_and_takes_one_after(string coming)
     {
         using var game = TestGame.AfterGuide(record => record.ResDatas.ForEach(resource => resource.Value = 100_000));
-        if (opener.StartsWith("Goods"))
-            game.Click("Shop/btnClick");
-        else if (opener.StartsWith("Offline"))
-            game.Restart(away: TimeSpan.FromHours(1));
-        game.WaitUntil(() => game.Find(opener).GetAbove<GameActionButton>() is { IsPoppingIn: false });
-        var (point, below, opening) = (game.Point(opener), game.Top, game.Host.UtcNow);
+        var (setUp, opener, button) = Comings[coming];
+        setUp(game);
+        DateTime came;
+        if (opener is null)
+        {
+            // A frame at a time, so that this is the moment it came.
+            game.WaitUntil(() => game.IsShown(button), seconds: 120);
+            came = game.Host.UtcNow;
+            game.ClickAfter(came, 0.1f, button);
+        }
+        else
+        {
+            game.WaitUntil(() => game.Find(opener).GetAbove<GameActionButton>() is { IsPoppingIn: false, IsHoldingOff: false });
+            (var pressed, came) = game.ClickUntil(game.Point(opener), () => game.IsShown(button));
+            game.ClickAfter(pressed, 0.25f, button);
+        }
+        Assert.True(game.IsShown(button), $"{button} took a press within a double-click of its coming.");
 
-        game.Host.Click(point);
-        var opened = game.Top;
-        Assert.NotSame(below, opened);
-        game.ClickAfter(opening, 0.25f, point);
-        Assert.Same(opened, game.Top);
-
-        var close = game.Find(popup).GetBelow<GameActionButton>().Single(button => button.Node.Name == "btnClose");
-        var poppingIn = close.Node.GetAbove<Animator>()!;
-        game.ClickAfter(opening, 0.3f, close.Rect.ScreenBounds.Center);
-        Assert.DoesNotContain(opened, game.Screens.ActiveStates);
-        Assert.True(poppingIn.ClipLength > 0.3f || popup == "MailPanel", $"{popup} pops in for {poppingIn.ClipLength} s");
+        game.ClickAfter(came, 0.3f, button);
+        Assert.False(game.IsShown(button), $"{button} did not take a click 0.3 s after it came.");
     }
 
     [Fact]
@@ -149,14 +183,14 @@ public class PopupTests
     {
         using var game = TestGame.AfterGuide();
         game.Click("Alchemy/btnClick");
-        var (close, closing) = (game.Point("TowerLayoutPanel/frame/btnClose"), game.Host.UtcNow);
+        var close = game.Point("TowerLayoutPanel/frame/btnClose");
         Assert.True(game.Find("btnSet").ScreenBounds.Contains(close));
 
-        game.Host.Click(close);
-        game.ClickAfter(closing, 0.25f, close);
+        var (pressed, closed) = game.ClickUntil(close, () => game.Top is HomePageState);
+        game.ClickAfter(pressed, 0.25f, close);
         Assert.IsType<HomePageState>(game.Top);
 
-        game.ClickAfter(closing, 0.3f, close);
+        game.ClickAfter(closed, 0.3f, close);
         Assert.IsType<SetState>(game.Top);
     }
 
@@ -257,7 +291,9 @@ public class PopupTests
     {
         if (opener is not null)
             game.Click(opener);
-        game.WaitUntil(() => game.IsShown(close) && game.Find(close).GetAbove<GameActionButton>() is not { IsPoppingIn: true });
+        game.WaitUntil(() => game.IsShown(close)
+            && game.Find(close).GetAbove<GameActionButton>() is not ({ IsPoppingIn: true } or { IsHoldingOff: true }));
         game.Host.Click(game.Point(close));
     }
+
 }

@@ -106,13 +106,13 @@ public sealed class CastleTests : IDisposable
     [Fact]
     public void A_double_click_on_the_castle_calls_no_boss_from_the_bubble_that_the_first_click_brought_up()
     {
-        var (point, first) = (game.Find("Castle/btnSpire").ScreenBounds.Intersect(game.Find("btnBoss").ScreenBounds).Center, game.Host.UtcNow);
+        var point = game.Find("Castle/btnSpire").ScreenBounds.Intersect(game.Find("btnBoss").ScreenBounds).Center;
 
-        game.Host.Click(point);
+        var (first, shown) = game.ClickUntil(point, () => game.IsShown("btnBoss"));
         game.ClickAfter(first, 0.25f, point);
         Assert.Equal((0, true), (game.Record.CastleData.BossState, game.IsShown("btnBoss")));
 
-        game.ClickAfter(first, 0.3f, point);
+        game.ClickAfter(shown, 0.3f, point);
         Assert.Equal(1, game.Record.CastleData.BossState);
     }
 

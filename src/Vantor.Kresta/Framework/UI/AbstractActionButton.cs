@@ -10,7 +10,7 @@ public abstract class AbstractActionButton : Button
 
     double AwakeTime;
     bool HasExitedButtonWhileDown, WasPressedTooSoon;
-    DateTime shownByPress;
+    DateTime shownAt;
 
     public event Action? OnPointerDownSuccess, OnPointerDownFailed, OnPointerUpSuccess, OnPointerUpFailed;
 
@@ -42,21 +42,24 @@ public abstract class AbstractActionButton : Button
     }
 
     /// <summary>
-    /// Has every button refuse the press that follows the last one by less than a double-click, as when that press opened or
-    /// closed a screen: the second press of a double-click then lands neither on what the first brought up nor on what it uncovered.
+    /// Has every button refuse a press that comes within a double-click of now, as when a screen opens or closes, by a press or by
+    /// itself: the second press of a double-click then lands neither on what the first brought up nor on what it uncovered, and a
+    /// press meant for what lay there before does not act on what has just come over it.
     /// </summary>
-    public static void HoldOffDoubleClick() => Stage.Shared<LastOpening>().PressTime = Stage.Input.PressTime;
+    public static void HoldOffDoubleClick() => Stage.Shared<LastOpening>().At = Stage.Clock.UtcNow;
 
-    /// <summary>As <see cref="HoldOffDoubleClick"/>, for this button alone, as when the last press has just brought it up.</summary>
-    public void HoldOffOwnDoubleClick() => shownByPress = Stage.Input.PressTime;
+    /// <summary>As <see cref="HoldOffDoubleClick"/>, for this button alone, as when it pops up under the pointer.</summary>
+    public void HoldOffOwnDoubleClick() => shownAt = Stage.Clock.UtcNow;
+
+    /// <summary>Whether a press now would be refused as one that came too soon after something opened or closed.</summary>
+    public bool IsHoldingOff => HoldsOff(Stage.Clock.UtcNow);
 
     public override void OnPointerEnter(Pointer pointer) { }
 
     public override void OnPointerDown(Pointer pointer)
     {
         base.OnPointerEnter(pointer);
-        (HasExitedButtonWhileDown, WasPressedTooSoon) =
-            (false, IsSecondOfDoubleClick(Stage.Shared<LastOpening>().PressTime) || IsSecondOfDoubleClick(shownByPress));
+        (HasExitedButtonWhileDown, WasPressedTooSoon) = (false, HoldsOff(Stage.Input.PressTime));
         if (WasPressedTooSoon || !CanTriggerPointerDown)
             return;
         if (IsDownActionSet ? FireActionDown() : IsClickActionSet)
@@ -116,9 +119,15 @@ public abstract class AbstractActionButton : Button
 
     protected abstract bool FireActionUp();
 
-    /// <summary>Whether the press being dealt with follows another one by less than a double-click.</summary>
-    static bool IsSecondOfDoubleClick(DateTime first) =>
-        (Stage.Input.PressTime - first).TotalSeconds is > 0 and < DoubleClickTime;
+    /// <summary>
+    /// Whether a press at this moment of the host's clock lies within a double-click of the last opening or closing, or of this
+    /// button's popping up. One a little before counts too: it is dealt out after, so it was made for what lay there before.
+    /// </summary>
+    bool HoldsOff(DateTime press)
+    {
+        bool IsNear(DateTime moment) => Math.Abs((press - moment).TotalSeconds) < DoubleClickTime;
+        return IsNear(Stage.Shared<LastOpening>().At) || IsNear(shownAt);
+    }
 
     void Deselect()
     {
@@ -128,6 +137,6 @@ public abstract class AbstractActionButton : Button
 
     sealed class LastOpening
     {
-        public DateTime PressTime;
+        public DateTime At;
     }
 }
