@@ -28,7 +28,7 @@ static class Bakery
             () => AudioBaker.Bake(Path.Combine(content, "audio"), data, cache, faults),
             () => sprites = AtlasBaker.Bake(Path.Combine(content, "art"), data, cache, faults));
 
-        // The game would find it only when it makes the template, and then leave the template unmade.
+        // In the game, a name that leads nowhere leaves its template unmade. While some art cannot be read, none is called missing.
         foreach (var (name, at) in named.Where(sprite => sprites?.Contains(sprite.Name) == false))
             faults.Add(new ContentException(at, $"there is no sprite '{name}'"));
 
