@@ -20,15 +20,28 @@ public sealed class BakeryTests : IDisposable
     [InlineData("art/z.svg", "<svg data-atlas='A'>\n<g id='dot' data-box='0 0 1 1'/></svg>", "'dot' is already in")]
     [InlineData("audio/a.score", "effect a\nlead C4", "no voice 'lead'")]
     [InlineData("tables/A.json", "{\n,}", "invalid")]
+    // A sprite that no atlas holds is told where its name is written, whichever way it reaches a node.
+    [InlineData("templates/shop/Page.xml", "<Rect>\n<Image sprite='nope'/></Rect>", "no sprite 'nope'")]
+    [InlineData("templates/shop/Page.xml", "<Rect>\n<Use template='Chip' p.art='nope'/></Rect>", "no sprite 'nope'")]
+    [InlineData("templates/parts/Chip.xml", "<Rect>\n<Sprite Sprite='nope'/></Rect>", "no sprite 'nope'")]
+    [InlineData("templates/styles/look.xml", "<Styles>\n<Style name='look' sprite='nope'/></Styles>", "no sprite 'nope'")]
+    [InlineData("templates/shop/Page.xml", "<Node>\n<Node with='Particles' Particles.sprite='nope'/></Node>", "no sprite 'nope'")]
+    [InlineData("templates/shop/Page.xml",
+        "<Node with='Animator'>\n<Clip><Track property='Sprite' keys='0:dot 1:nope'/></Clip></Node>", "no sprite 'nope'")]
+    [InlineData("templates/clips/a.xml",
+        "<Clips>\n<Clip name='Pop'><Track property='sprite' keys='0:nope'/></Clip></Clips>", "no sprite 'nope'")]
+    [InlineData("art/dot.svg", "<svg data-atlas='Field'>\n</g>", "does not match")] // and its sprite is not called missing
     public void A_fault_is_reported_with_its_file_and_line_and_nothing_is_written(string path, string text, string problem)
     {
-        shop.Write("templates/parts/Chip.xml", "<Image/>");
+        shop.Write("templates/parts/Chip.xml", "<Image p.art='dot' sprite='$(art)'/>");
+        shop.Write("templates/styles/look.xml", "<Styles><Style name='look'/></Styles>");
+        shop.Write("templates/shop/Page.xml", "<Use template='Chip' style='look'/>");
         shop.Draw("dot", """<g id="dot" data-box="0 0 1 1"/>""");
         shop.Write(path, text);
 
         var log = shop.Bake(succeeds: false);
 
-        Assert.StartsWith($"{shop.Source(path)}(2): error", log);
+        Assert.StartsWith($"{shop.Source(path)}(2): error", Assert.Single(log.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Contains(problem, log);
         Assert.DoesNotContain("LineNumber", log); // a reader's count from 0 that would contradict the line above
         Assert.False(Directory.Exists(shop.Output("")));

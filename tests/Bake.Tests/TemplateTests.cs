@@ -18,6 +18,7 @@ public sealed class TemplateTests : IDisposable
             """);
         shop.Write("templates/parts/Button.xml", """<Image sprite="green" with="Button" p.label="OK"><Text text="$(label)"/></Image>""");
         shop.Write("templates/parts/Buy.xml", """<Use template="Button" sprite="gold" p.price="1" p.label="Pay $(price)"/>""");
+        shop.Draw("kit", """<g id="green" data-box="0 0 1 1"/><g id="gold" data-box="0 0 1 1"/><g id="red" data-box="0 0 1 1"/>""");
     }
 
     public void Dispose() => shop.Dispose();
@@ -45,6 +46,23 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(XElement.Parse(expected).ToString(), baked.ToString());
         Assert.Equal(["Page.prefab"], Folder.Files(shop.Output(""), "*.prefab").Select(Path.GetFileName));
         Assert.Equal("Assets/Shop", (string?)shop.Json("manifest.json")["Assets"]!["Assets/Shop/Page.prefab"]);
+    }
+
+    [Fact]
+    public void Only_what_the_game_reads_as_a_sprite_has_to_be_one()
+    {
+        shop.Write("templates/shop/Page.xml", """
+            <Rect p.art="gold">
+              <Text text="nope" name="nope"/>
+              <Image sprite=""/>
+              <Image sprite="white"/>
+              <Use template="Button" sprite="$(art)"/>
+              <Node with="Figure" skins="nope">
+                <Clip name="nope"><Track path="nope" property="y" keys="0:0"/><Track property="sprite" keys="0:green 1:red"/></Clip>
+              </Node>
+            </Rect>
+            """);
+        shop.Bake();
     }
 
     [Fact]

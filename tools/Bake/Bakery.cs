@@ -19,12 +19,18 @@ static class Bakery
         }
 
         var (data, cache, faults) = (new DataFolder(), new Cache(cacheFolder), new Faults());
+        List<(string Name, XElement At)> named = [];
+        IReadOnlySet<string>? sprites = null;
         Parallel.Invoke(
             () => CopyJson(Path.Combine(content, "tables"), "DataTable", data, faults),
             () => CopyJson(Path.Combine(content, "services"), "Services", data, faults),
-            () => faults.Guard(() => TemplateBaker.Bake(Path.Combine(content, "templates"), data, faults)),
+            () => faults.Guard(() => named = TemplateBaker.Bake(Path.Combine(content, "templates"), data, faults)),
             () => AudioBaker.Bake(Path.Combine(content, "audio"), data, cache, faults),
-            () => AtlasBaker.Bake(Path.Combine(content, "art"), data, cache, faults));
+            () => sprites = AtlasBaker.Bake(Path.Combine(content, "art"), data, cache, faults));
+
+        // In the game, a name that leads nowhere leaves its template unmade. While some art cannot be read, none is called missing.
+        foreach (var (name, at) in named.Where(sprite => sprites?.Contains(sprite.Name) == false))
+            faults.Add(new ContentException(at, $"there is no sprite '{name}'"));
 
         foreach (var message in faults.Messages)
             log.WriteLine(message);

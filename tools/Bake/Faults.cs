@@ -11,6 +11,8 @@ sealed class Faults
 
     public IEnumerable<string> Messages => messages.Distinct().Order(StringComparer.Ordinal);
 
+    public void Add(ContentException fault) => messages.Add(fault.Message);
+
     public void Guard(Action work)
     {
         try
@@ -19,7 +21,7 @@ sealed class Faults
         }
         catch (ContentException fault)
         {
-            messages.Add(fault.Message);
+            Add(fault);
         }
     }
 

@@ -9,7 +9,9 @@ sealed class ArtLibrary
 
     public ArtLibrary(string folder, Faults faults, IEnumerable<string>? extraFiles = null)
     {
-        var files = faults.Map(Folder.Files(folder, "*.svg").Union(extraFiles ?? []), XmlSource.Load);
+        var paths = Folder.Files(folder, "*.svg").Union(extraFiles ?? []).ToList();
+        var files = faults.Map(paths, XmlSource.Load);
+        IsWhole = files.Count == paths.Count;
         var partsFolder = Path.GetFullPath(Path.Combine(folder, "parts")) + Path.DirectorySeparatorChar;
         parts = ById(files.Where(file => XmlSource.PathOf(file).StartsWith(partsFolder, StringComparison.Ordinal)));
 
@@ -22,6 +24,9 @@ sealed class ArtLibrary
     }
 
     public List<Sprite> Sprites { get; } = [];
+
+    /// <summary>Whether every file could be read, so that <see cref="Sprites"/> holds all the sprites that there are.</summary>
+    public bool IsWhole { get; }
 
     /// <summary>Looks in the file of the element that asks, then in the shared parts, then among the sprites.</summary>
     public XElement Resolve(string id, XElement from)

@@ -18,7 +18,8 @@ static class AtlasBaker
     static readonly Picture White =
         new("white", MainAtlas, SKRect.Create(-2, -2, 4, 4), null, new(4, 4), [.. Enumerable.Repeat<byte>(255, 4 * 4 * 4)]);
 
-    public static void Bake(string folder, DataFolder data, Cache cache, Faults faults)
+    /// <returns>The names of the sprites in the atlases, or null while some art cannot be read and they are not all known.</returns>
+    public static IReadOnlySet<string>? Bake(string folder, DataFolder data, Cache cache, Faults faults)
     {
         var library = new ArtLibrary(folder, faults);
         if (library.Sprites.Find(sprite => sprite.Name == IconName) is { } icon)
@@ -28,6 +29,7 @@ static class AtlasBaker
             .ToLookup(picture => picture.Atlas);
         if (!faults.Any)
             Parallel.ForEach(atlases.Select(atlas => atlas.Key).Union([MainAtlas]), name => AddAtlas(name, atlases[name], data, cache));
+        return library.IsWhole ? library.Sprites.Select(sprite => sprite.Name).Except([IconName]).Append(White.Name).ToHashSet() : null;
     }
 
     static byte[] DrawIcon(ArtLibrary library, Sprite icon)

@@ -2,7 +2,11 @@ namespace Bake.Templates;
 
 static class TemplateBaker
 {
-    public static void Bake(string folder, DataFolder data, Faults faults)
+    /// <summary>The components whose <c>sprite</c> is the name of a sprite; <c>Sprite</c> is short for <c>SpriteRenderer</c>.</summary>
+    static readonly string[] Drawings = ["Sprite", "SpriteRenderer", "Image", "Particles", "Trail"];
+
+    /// <returns>Every sprite that the templates and clips name, with the element that each name was written in.</returns>
+    public static List<(string Name, XElement At)> Bake(string folder, DataFolder data, Faults faults)
     {
         var bundlesFile = Path.Combine(folder, "bundles.json");
         var bundles = File.Exists(bundlesFile) ? JsonSource.Load<Dictionary<string, string>>(bundlesFile) : [];
@@ -14,14 +18,19 @@ static class TemplateBaker
         var styles = Index("style", In("styles").Elements(), NameAttribute);
         var templates = Index("template", files.Except(In("clips")).Except(In("styles")), TemplateExpander.NameOf);
         var expander = new TemplateExpander(templates, styles, Path.GetFullPath(Path.Combine(folder, "..", "..")));
+        var named = clips.Values.SelectMany(SpritesNamed).ToList();
         foreach (var root in templates.Values.Except(In("parts")))
         {
-            faults.Guard(() => data.AddAsset(
-                bundles.GetValueOrDefault(FolderOf(root))
-                    ?? throw new ContentException(root, $"the folder '{FolderOf(root)}' is not in bundles.json"),
-                TemplateExpander.NameOf(root) + ".prefab",
-                expander.Expand(root)));
+            faults.Guard(() =>
+            {
+                var bundle = bundles.GetValueOrDefault(FolderOf(root))
+                    ?? throw new ContentException(root, $"the folder '{FolderOf(root)}' is not in bundles.json");
+                var baked = expander.Expand(root);
+                data.AddAsset(bundle, TemplateExpander.NameOf(root) + ".prefab", baked);
+                named.AddRange(SpritesNamed(baked));
+            });
         }
+        return named;
 
         string FolderOf(XElement root) => Path.GetRelativePath(folder, XmlSource.PathOf(root)).Split(Path.DirectorySeparatorChar)[0];
 
@@ -42,6 +51,30 @@ static class TemplateBaker
 
             return index;
         }
+    }
+
+    /// <summary>What the game reads as sprite names: the <c>sprite</c> of a drawing, and the keys of a clip's sprite track.</summary>
+    static IEnumerable<(string Name, XElement At)> SpritesNamed(XElement baked) =>
+        from attribute in baked.DescendantsAndSelf().Attributes()
+        from name in SpritesIn(attribute)
+        select (name, TemplateExpander.WrittenIn(attribute));
+
+    static IEnumerable<string> SpritesIn(XAttribute attribute)
+    {
+        var node = attribute.Parent!;
+        if (node.Name == "Track")
+        {
+            return attribute.Name == "keys" && IsSprite((string?)node.Attribute("property"))
+                ? TemplateExpander.Words(attribute.Value).Select(key => key.Split(':')).Where(key => key.Length == 2).Select(key => key[1])
+                : [];
+        }
+
+        var key = attribute.Name.LocalName;
+        var (owner, member) = key.Split('.') is [var first, var second] ? (first, second) : (null, key);
+        string[] components = owner is null ? TemplateExpander.Words($"{node.Name.LocalName} {(string?)node.Attribute("with")}") : [owner];
+        return IsSprite(member) && components.Intersect(Drawings).Any() && attribute.Value != "" ? [attribute.Value] : [];
+
+        static bool IsSprite(string? name) => string.Equals(name, "sprite", StringComparison.OrdinalIgnoreCase);
     }
 
     static string NameAttribute(XElement element) =>

@@ -24,6 +24,9 @@ sealed partial class TemplateExpander(
 
     public XElement Expand(XElement root) => ExpandNode(root, []);
 
+    /// <summary>The element that a baked attribute's value was written in: its node, a style, or where a parameter was given.</summary>
+    public static XElement WrittenIn(XAttribute attribute) => attribute.Annotation<XElement>() ?? attribute.Parent!;
+
     /// <param name="scope">The parameters in force. For the root of a template, those that were given to it.</param>
     XElement ExpandNode(XElement source, Scope scope)
     {
@@ -35,7 +38,8 @@ sealed partial class TemplateExpander(
         foreach (var attribute in source.Attributes().Where(attribute => IsParameter(attribute.Name.LocalName)))
             written.Add(Bind(attribute.Name.LocalName, attribute.Value));
 
-        var settings = Styled(source, scope);
+        Dictionary<string, XElement> writtenIn = [];
+        var settings = Styled(source, scope, writtenIn);
         foreach (var (key, value) in settings.Where(setting => IsParameter(setting.Key)).ToList())
         {
             Bind(key, value);
@@ -47,14 +51,22 @@ sealed partial class TemplateExpander(
         {
             settings[key] = Substitute(settings[key], scope, source, out var origin);
             if (origin is not null)
+            {
                 origins.Add($"{key}={Where(origin)}");
+                writtenIn[key] = origin;
+            }
         }
         if (isRoot)
             settings.TryAdd("name", NameOf(source));
 
         var node = isUse ? Include(source, settings, arguments) : new XElement(source.Name);
         foreach (var (key, value) in settings)
+        {
             node.SetAttributeValue(key, Merge(key, (string?)node.Attribute(key), value));
+            var attribute = node.Attribute(key)!;
+            attribute.RemoveAnnotations<XElement>();
+            attribute.AddAnnotation(writtenIn.GetValueOrDefault(key, source));
+        }
         node.Add(source.Elements().Select(child => ExpandNode(child, scope)));
 
         if (written.Find(name => !arguments[name].IsKnown) is { } unknown)
@@ -84,21 +96,28 @@ sealed partial class TemplateExpander(
     }
 
     /// <summary>The attributes of a node or style, laid over those of its styles.</summary>
-    Settings Styled(XElement source, Scope scope)
+    /// <param name="writtenIn">Given the node or style that each value was written in.</param>
+    Settings Styled(XElement source, Scope scope, Dictionary<string, XElement> writtenIn)
     {
         Settings settings = [];
         foreach (var name in Words(Substitute((string?)source.Attribute("style") ?? "", scope, source, out _)))
         {
             var style = styles.GetValueOrDefault(name) ?? throw new ContentException(source, $"there is no style '{name}'");
-            foreach (var (key, value) in Inside(style, source, name, () => Styled(style, scope)).Where(setting => setting.Key != "name"))
-                Set(key, value);
+            Dictionary<string, XElement> inStyle = [];
+            var styled = Inside(style, source, name, () => Styled(style, scope, inStyle));
+            foreach (var (key, value) in styled.Where(setting => setting.Key != "name"))
+                Set(key, value, inStyle[key]);
         }
 
         foreach (var attribute in source.Attributes().Where(attribute => attribute.Name != "style"))
-            Set(attribute.Name.LocalName, attribute.Value);
+            Set(attribute.Name.LocalName, attribute.Value, source);
         return settings;
 
-        void Set(string key, string value) => settings[key] = Merge(key, settings.GetValueOrDefault(key), value);
+        void Set(string key, string value, XElement at)
+        {
+            settings[key] = Merge(key, settings.GetValueOrDefault(key), value);
+            writtenIn[key] = at;
+        }
     }
 
     T Inside<T>(XElement definition, XElement from, string name, Func<T> expand)
@@ -139,7 +158,7 @@ sealed partial class TemplateExpander(
     string Where(XElement element) =>
         $"{Path.GetRelativePath(home, XmlSource.PathOf(element)).Replace('\\', '/')}({((IXmlLineInfo)element).LineNumber})";
 
-    static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    public static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     [GeneratedRegex(@"\$\(([^)]*)\)")]
     private static partial Regex Reference();
