@@ -16,7 +16,7 @@ public sealed partial class GameObjManager
     public Trap CreateTrap(CommonObj owner, int effectID, Vector3 pos)
     {
         var tower = (BaseTower)owner;
-        var look = FXConfigMgr.m_ins.Dic_Datas[SkillEffectConfigMgr.m_ins.Dic_Datas[effectID].Oparams.Int(ConstData.Key_FX)];
+        var look = FXConfigMgr.m_ins.Dic_Datas[Trap.Look.Of(SkillEffectConfigMgr.m_ins.Dic_Datas[effectID].Oparams)];
         var trap = PoolManager.AcquireObject<Trap>();
         trap.Effect(effectID, tower);
         trap.GameObj = GameUtils.CreateFx(look.Effect, TrapParent);

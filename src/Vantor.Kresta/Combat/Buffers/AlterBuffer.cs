@@ -6,8 +6,12 @@ namespace Vantor.Kresta;
 /// <summary>Changes one factor of its holder by a percentage: a tower's attack, or a monster's speed or either defence.</summary>
 public abstract class AlterBuffer : BufferBase
 {
-    static readonly ImmutableArray<string> AlterStrArray =
-        [ConstData.Key_ATKPET, ConstData.Key_Defreducepet, ConstData.Key_Sppet, ConstData.Key_MDefreducepet];
+    /// <summary>The attributes that it may change, of which the row names one.</summary>
+    static readonly ImmutableArray<Oparam<float>> Changes =
+    [
+        .. new[] { ConstData.Key_ATKPET, ConstData.Key_Defreducepet, ConstData.Key_Sppet, ConstData.Key_MDefreducepet }
+            .Select(key => Oparam.Percent(key) with { Optional = true }),
+    ];
 
     public string? AttriName { get; private set; }
     public float ChangeValue { get; protected set; }
@@ -27,9 +31,9 @@ public abstract class AlterBuffer : BufferBase
     protected override void ExData(JsonElement data)
     {
         (AttriName, ChangeValue) = (null, 0);
-        foreach (var name in AlterStrArray)
-            if (AttriName is null && data.Has(name))
-                (AttriName, ChangeValue) = (name, data.Percent(name));
+        foreach (var change in Changes)
+            if (AttriName is null && change.In(data))
+                (AttriName, ChangeValue) = (change.Key, change.Of(data));
     }
 
     protected override void Effect() => CountValue();
@@ -62,10 +66,12 @@ public sealed class AlterBufferPet : AlterBuffer
 /// <summary>Grows by "levelRate" with each level of the skill.</summary>
 public sealed class AlterBufferVal : AlterBuffer
 {
+    static readonly Oparam<float> LevelRate = Oparam.Number(ConstData.Key_LevelRate) with { Optional = true };
+
     protected override void ExData(JsonElement data)
     {
         base.ExData(data);
-        if (data.Has(ConstData.Key_LevelRate))
-            ChangeValue += GamePlayUtils.CountRate(data.Float(ConstData.Key_LevelRate), SkillLv);
+        if (LevelRate.In(data))
+            ChangeValue += GamePlayUtils.CountRate(LevelRate.Of(data), SkillLv);
     }
 }

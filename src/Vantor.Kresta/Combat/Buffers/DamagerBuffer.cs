@@ -5,6 +5,11 @@ namespace Vantor.Kresta;
 /// <summary>Hits every "inter" seconds, and "times" percent harder with each of its first "max" ticks.</summary>
 public abstract class BufferChangeValue : BufferBase
 {
+    static readonly Oparam<float> Interval = Oparam.Number(ConstData.INTER);
+    static readonly Oparam<float> Growth = Oparam.Percent(ConstData.Key_Times) with { Optional = true };
+    static readonly Oparam<int> GrowingTicks = Oparam.Whole(ConstData.Key_Max) with { Optional = true, NeededWith = ConstData.Key_Times };
+    static readonly Oparam<bool> Magic = Oparam.Magic;
+
     string ValueType = ConstData.TYPE_EFFECT_DAMAGE;
     float InTimes;
     int TimeMax;
@@ -12,9 +17,9 @@ public abstract class BufferChangeValue : BufferBase
 
     protected override void ExData(JsonElement data)
     {
-        (IntervalTime, timeCount) = (data.Float(ConstData.INTER), 0);
-        (InTimes, TimeMax) = data.Has(ConstData.Key_Times) ? (data.Percent(ConstData.Key_Times), data.Int(ConstData.Key_Max)) : (0, 0);
-        ValueType = data.IsMagic() ? ConstData.TYPE_EFFECT_MAGICDAMAGE : ConstData.TYPE_EFFECT_DAMAGE;
+        (IntervalTime, timeCount) = (Interval.Of(data), 0);
+        (InTimes, TimeMax) = Growth.In(data) ? (Growth.Of(data), GrowingTicks.Of(data)) : (0, 0);
+        ValueType = Magic.Of(data, false) ? ConstData.TYPE_EFFECT_MAGICDAMAGE : ConstData.TYPE_EFFECT_DAMAGE;
     }
 
     protected void CountDmage(BaseMonster monster)

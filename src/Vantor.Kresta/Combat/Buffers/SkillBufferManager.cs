@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 
 namespace Vantor.Kresta;
 
@@ -9,6 +10,10 @@ public sealed class SkillBufferManager
 
     /// <summary>The classes that a buffer row may name, by name.</summary>
     public static FrozenDictionary<string, Type> Classes { get; } = TypeFinder.Makeable<BufferBase>();
+
+    /// <summary>What each of the classes reads from the parameters of its rows.</summary>
+    public static FrozenDictionary<string, ImmutableArray<Oparam>> Reads { get; } =
+        Classes.ToFrozenDictionary(entry => entry.Key, entry => Oparam.ReadBy(entry.Value));
 
     /// <summary>How many had arrived by the last update. The rules for adding do not see the later ones.</summary>
     int settled;

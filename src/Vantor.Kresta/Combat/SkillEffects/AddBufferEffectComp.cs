@@ -3,6 +3,8 @@ namespace Vantor.Kresta;
 /// <summary>Gives the target the buffer "settingId".</summary>
 public class AddBufferEffectComp : SkillEffectComBase
 {
+    static readonly Oparam<int> Buffer = Oparam.Whole(ConstData.Key_SettingID);
+
     /// <summary>Null when the buffer was refused.</summary>
     protected GivenBuffer? CurrentBuffer { get; private set; }
 
@@ -16,7 +18,7 @@ public class AddBufferEffectComp : SkillEffectComBase
     {
         if (strike.Target.Buffers is not { } buffers)
             return 0;
-        var id = strike.Row.Oparams.Int(ConstData.Key_SettingID);
+        var id = Buffer.Of(strike.Row.Oparams);
         if (buffers.AddBuffer(id, strike.Caster) is { } buffer)
             CurrentBuffer = new(strike.Target.InstanceID, buffer.InstanceID);
         return (int)ConstData.DirBufferMapping[BufferConfigMgr.m_ins.Dic_Datas[id].Type];

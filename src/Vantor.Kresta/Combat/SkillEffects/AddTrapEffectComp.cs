@@ -3,6 +3,9 @@ namespace Vantor.Kresta;
 /// <summary>An aura around its caster. Monsters have the buffer "settingId" while they are inside, at most "num" of them.</summary>
 public sealed class AddTrapEffectComp : AuraEffectComp
 {
+    static readonly Oparam<int> Buffer = Oparam.Whole(ConstData.Key_SettingID);
+    static readonly Oparam<int> Limit = Oparam.Whole(ConstData.Key_Number) with { Optional = true };
+
     readonly List<GivenBuffer> DirBuffer = [];
     int bufferID;
     int LimitNum;
@@ -11,8 +14,7 @@ public sealed class AddTrapEffectComp : AuraEffectComp
     {
         base.Effect(strike);
         var data = strike.Row.Oparams;
-        bufferID = data.Int(ConstData.Key_SettingID);
-        LimitNum = data.Has(ConstData.Key_Number) ? data.Int(ConstData.Key_Number) : 0;
+        (bufferID, LimitNum) = (Buffer.Of(data), Limit.Of(data, 0));
         TrapW *= GameMapManager.getInstance.GridSize; // the tables reckon with the cell's edge entering twice
         return 0;
     }

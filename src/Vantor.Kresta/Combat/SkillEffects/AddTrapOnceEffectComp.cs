@@ -3,12 +3,14 @@ namespace Vantor.Kresta;
 /// <summary>An aura around its caster that applies the rows "skIDs" to each monster once, as it comes in.</summary>
 public sealed class AddTrapOnceEffectComp : AuraEffectComp
 {
+    static readonly Oparam<int[]> Effects = Oparam.Ids(ConstData.Key_SkIDs);
+
     readonly List<int> ListInObj = [];
     int[] ListEffect = [];
 
     public override float Effect(in Strike strike)
     {
-        ListEffect = Array.ConvertAll(strike.Row.Oparams.Text(ConstData.Key_SkIDs).Split(','), int.Parse);
+        ListEffect = Effects.Of(strike.Row.Oparams);
         ListInObj.Clear();
         return base.Effect(strike);
     }

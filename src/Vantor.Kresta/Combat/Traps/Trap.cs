@@ -3,9 +3,14 @@ namespace Vantor.Kresta;
 /// <summary>Carries the auras of an effect row at one place, with its tower's attack, for its duration or until that tower goes.</summary>
 public sealed class Trap : AttackerObj
 {
+    static readonly Oparam<int> Once = Oparam.Whole(ConstData.Key_SkID) with { Optional = true };
+
     SkillEffectComBase? SkillBaseTrap, SkillOnceTrap;
     BaseTower Owner = null!;
     int ownerID;
+
+    /// <summary>The row of FXConfig that its row shows it by.</summary>
+    public static Oparam<int> Look { get; } = Oparam.Whole(ConstData.Key_FX);
 
     public int EffectId { get; private set; }
 
@@ -51,8 +56,8 @@ public sealed class Trap : AttackerObj
     }
 
     SkillEffectComBase? CreateOnceSkillTrap() =>
-        SkillEffectConfigMgr.m_ins.Dic_Datas[EffectId].Oparams is var data && data.Has(ConstData.Key_SkID)
-            ? CreateSkillTrap(ConstData.TYPE_EFFECT_ADD_TRAPONE, data.Int(ConstData.Key_SkID))
+        SkillEffectConfigMgr.m_ins.Dic_Datas[EffectId].Oparams is var data && Once.In(data)
+            ? CreateSkillTrap(ConstData.TYPE_EFFECT_ADD_TRAPONE, Once.Of(data))
             : null;
 
     SkillEffectComBase CreateSkillTrap(string type, int effectid)

@@ -14,22 +14,24 @@ public abstract record TableRow
 {
     public int Id;
 
-    /// <summary>The fields that hold a name or number that the game does not know. A row with any cannot be read.</summary>
+    /// <summary>The fields whose values the game cannot use. A row with any cannot be read.</summary>
     public virtual IEnumerable<Misfit> Misfits() => [];
 }
 
-/// <summary>A field's value that is none of those that the game knows.</summary>
-public readonly record struct Misfit(string Field, string Value, string Known)
+/// <summary>A field's value that the game cannot use: a name or number that it does not know, or parameters that it lacks.</summary>
+/// <param name="Problem">What is wrong, worded to follow the field's name.</param>
+public readonly record struct Misfit(string Field, string Problem)
 {
     /// <summary>The value unless it is one of the known, as JSON would write them.</summary>
-    public static IEnumerable<Misfit> Unless<T>(string field, T value, IEnumerable<T> known) =>
-        known.Contains(value) ? [] : [new(field, GameJson.Write(value), string.Join(", ", known.Select(each => GameJson.Write(each))))];
+    public static IEnumerable<Misfit> Unless<T>(string field, T value, IEnumerable<T> known) => known.Contains(value)
+        ? []
+        : [new(field, $"is {GameJson.Write(value)}, which is none of {string.Join(", ", known.Select(each => GameJson.Write(each)))}")];
 
     /// <summary>The first of the values that is not one of the known.</summary>
     public static IEnumerable<Misfit> Unless<T>(string field, T[] values, IEnumerable<T> known) =>
         values.SelectMany(value => Unless(field, value, known)).Take(1);
 
-    public override string ToString() => $"{Field} is {Value}, which is none of {Known}";
+    public override string ToString() => $"{Field} {Problem}";
 }
 
 /// <summary>The object in a table's file, whose one key is the table's name.</summary>

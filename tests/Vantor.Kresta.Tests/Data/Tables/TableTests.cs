@@ -41,6 +41,26 @@ public class TableTests
         "Row 2: Type is \"RECOVER\", which is none of \"DAMAGE\", ")]
     [InlineData("DataTable/BufferConfig.json", """{"BufferConfig":[{"Id":1,"Type":"DAMAGE","Class":"BufferBase","AddType":"UNIQUE"}]}""",
         "Row 1: Class is \"BufferBase\", which is none of ")]
+    // What a buffer's class or an effect's kind reads from its parameters must be there, and of its kind; a number may be a text.
+    [InlineData("DataTable/BufferConfig.json", """
+        {"BufferConfig":[{"Id":4003,"Type":"ATTRIBUTE_ALTER_VAL","Class":"DamagerBuffer","AddType":"REPLACE","Oparams":{"sppet":-25}}]}
+        """, "\n\nRow 4003: Oparams has no \"inter\", which DamagerBuffer reads.")]
+    [InlineData("DataTable/BufferConfig.json", """
+        {"BufferConfig":[{"Id":4009,"Type":"DAMAGE","Class":"LockDamageBuffer","AddType":"REPLACE","Oparams":{"inter":"0.5","times":15}}]}
+        """, "\n\nRow 4009: Oparams has no \"max\", which LockDamageBuffer reads with \"times\".")]
+    [InlineData("DataTable/SkillEffectConfig.json", """{"SkillEffectConfig":[{"Id":100300,"Type":"DAMAGEICEBLADE","Oparams":{"MP":3}}]}""",
+        "\n\nRow 100300: Oparams has no \"settingId\", which DAMAGEICEBLADE reads.")]
+    [InlineData("DataTable/SkillEffectConfig.json",
+        """{"SkillEffectConfig":[{"Id":100500,"Type":"DAMAGEBOOMERANGE","Oparams":{"MP":"many","ATI":60}}]}""",
+        "\n\nRow 100500: Oparams has \"MP\":\"many\", where DAMAGEBOOMERANGE reads a whole number.")]
+    [InlineData("DataTable/SkillEffectConfig.json",
+        """{"SkillEffectConfig":[{"Id":101101,"Type":"ADD_TRAPONCE","Oparams":{"skIDs":"101102,x"}}]}""",
+        "\n\nRow 101101: Oparams has \"skIDs\":\"101102,x\", where ADD_TRAPONCE reads ids, as \"1,2\".")]
+    // A patch's row is read by the patch that it lays too, and the aura before it is sound: an id as a text, "num" and "skID" left out.
+    [InlineData("DataTable/SkillEffectConfig.json", """
+        {"SkillEffectConfig":[{"Id":1,"Type":"ADD_TRAP","Oparams":{"settingId":"4010","fx":5001}},
+            {"Id":2,"Type":"ADD_TRAP_ALONE","Oparams":{"settingId":4011,"skID":101101}}]}
+        """, "\n\nRow 2: Oparams has no \"fx\", which ADD_TRAP_ALONE reads.")]
     [InlineData("DataTable/DefensiveTownerConfig.json", """{"DefensiveTownerConfig":[{"Id":10010,"Compents":[2,3]}]}""",
         "Row 10010: Compents is 3, which is none of 1, 2, 4, ")]
     [InlineData("DataTable/MonsterConfig.json", """{"MonsterConfig":[{"Id":1,"Compents":[1,-1]}]}""", "Row 1: Compents is -1, which is none of 1, 2, 4, ")]

@@ -17,7 +17,8 @@ public sealed record BufferConfig : TableRow
     public override IEnumerable<Misfit> Misfits() =>
         Misfit.Unless(nameof(Type), Type, ConstData.DirBufferMapping.Keys)
             .Concat(Misfit.Unless(nameof(Class), Class, SkillBufferManager.Classes.Keys.Order()))
-            .Concat(Misfit.Unless(nameof(AddType), AddType, ConstData.BuffAddTypes));
+            .Concat(Misfit.Unless(nameof(AddType), AddType, ConstData.BuffAddTypes))
+            .Concat(SkillBufferManager.Reads.TryGetValue(Class, out var reads) ? Oparam.Misfits(Oparams, Class, reads) : []);
 }
 
 public sealed record BufferConfigs(List<BufferConfig> BufferConfig) : TableFile<BufferConfig>(BufferConfig);

@@ -14,7 +14,8 @@ public sealed record SkillEffectConfig : TableRow
     public JsonElement Oparams;
     public int Fx;
 
-    public override IEnumerable<Misfit> Misfits() => Misfit.Unless(nameof(Type), Type, SkillEffectManager.Kinds);
+    public override IEnumerable<Misfit> Misfits() => Misfit.Unless(nameof(Type), Type, SkillEffectManager.Kinds)
+        .Concat(SkillEffectManager.Reads.TryGetValue(Type, out var reads) ? Oparam.Misfits(Oparams, Type, reads) : []);
 }
 
 public sealed record SkillEffectConfigs(List<SkillEffectConfig> SkillEffectConfig) : TableFile<SkillEffectConfig>(SkillEffectConfig);
