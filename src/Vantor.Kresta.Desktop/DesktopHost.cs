@@ -20,7 +20,10 @@ sealed class DesktopHost(IFiles files, IFont font, CancellationToken quit) : IHo
         set => SDL_SetClipboardText(value);
     }
 
-    public void WriteLog(LogLevel level, string text) =>
+    public void WriteLog(LogLevel level, string text) => Write(level, text);
+
+    /// <summary>The desktop's log, which needs no world: the warm-up writes to it from pool threads.</summary>
+    public static void Write(LogLevel level, string text) =>
         (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{level}] {text}");
 
     public void ShowMessage(string text) => Notice.Show(text, isLast: World.Current.ExitCode is not null, quit);

@@ -11,6 +11,9 @@ namespace Vantor.Kresta.Desktop;
 /// <summary>Does ahead of time what would hold up a screen's first frame: compiling code, parsing templates, uploading pictures.</summary>
 sealed class WarmUp(AssetLoader assets, Renderer renderer)
 {
+    /// <summary>What a pass over an assembly did: the methods that it compiled, and the types and methods that it skipped.</summary>
+    internal readonly record struct Compiled(int Methods, int Failures);
+
     const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
@@ -23,11 +26,11 @@ sealed class WarmUp(AssetLoader assets, Renderer renderer)
     Queue<string>? templates;
 
     /// <summary>Readies the parsers and the engine on another thread, while the window is being opened.</summary>
-    public static void Begin() => Task.Run(() =>
+    public static void Begin() => InBackground(() =>
     {
         JsonSerializer.Deserialize<Manifest>("""{"Assets":{"a":"b"}}""");
         XElement.Parse("""<a b="c"/>""");
-        Compile(typeof(World).Assembly);
+        Compile(typeof(World).Assembly, Skipped);
     });
 
     /// <summary>Does the next bit, between two frames. Nothing is done on this thread that would put off the first screen.</summary>
@@ -36,12 +39,12 @@ sealed class WarmUp(AssetLoader assets, Renderer renderer)
         if (!hasLogic && HotUpdateLoader.Module is { } logic)
         {
             hasLogic = true;
-            Task.Run(() => Compile(logic));
+            InBackground(() => Compile(logic, Skipped));
         }
         if (!hasLogicWarmUp && Launch.Hooks.OnWarmUp is { } warm)
         {
             hasLogicWarmUp = true;
-            Task.Run(warm);
+            InBackground(warm);
         }
         // Templates name the logic's components, which are known once it runs.
         if (Launch.Hooks.OnUpdate is null || !renderer.HasDrawn || renderer.UploadAhead())
@@ -51,31 +54,94 @@ sealed class WarmUp(AssetLoader assets, Renderer renderer)
             assets.Load<Template>(path);
     }
 
+    /// <summary>A pool thread has no world to log through, and a task that fails is otherwise never heard of.</summary>
+    static void InBackground(Action part) => Task.Run(() =>
+    {
+        try
+        {
+            part();
+        }
+        catch (Exception error)
+        {
+            DesktopHost.Write(LogLevel.Fault, $"The warm-up broke off: {error}");
+        }
+    });
+
+    static void Skipped(string line) => DesktopHost.Write(LogLevel.Warning, line);
+
     /// <summary>
     /// Also fills the static tables, which belong to no world. Generic code is compiled for each use, so it follows what the
-    /// assembly's code calls, into the libraries, and compiles each call that is made for its own arguments.
+    /// assembly's code calls, into the libraries, and compiles each call that is made for its own arguments. A type or method
+    /// that fails is skipped with a line to <paramref name="skipped"/>, and the rest is still done.
     /// </summary>
-    static void Compile(Assembly assembly)
+    internal static Compiled Compile(Assembly assembly, Action<string> skipped)
     {
-        var callers = new Queue<MethodBase>();
-        foreach (var type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters))
+        try
         {
-            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-                if (!method.ContainsGenericParameters && method.GetMethodBody() is not null)
+            return Compile(assembly.GetTypes(), skipped);
+        }
+        catch (ReflectionTypeLoadException error)
+        {
+            foreach (var message in error.LoaderExceptions.OfType<Exception>().Select(failure => failure.Message).Distinct())
+                skipped($"The warm-up skips types of {assembly.GetName().Name}: {message}");
+            var rest = Compile(error.Types.OfType<Type>(), skipped);
+            return rest with { Failures = rest.Failures + error.Types.Count(type => type is null) };
+        }
+    }
+
+    internal static Compiled Compile(IEnumerable<Type> types, Action<string> skipped)
+    {
+        var (prepared, failures) = (0, 0);
+        var callers = new Queue<MethodBase>();
+        foreach (var type in types.Where(type => !type.ContainsGenericParameters))
+        {
+            MethodBase[] methods = [];
+            if (!Try(type, () =>
+            {
+                RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+                methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+            }))
+                continue;
+            foreach (var method in methods.Where(method => !method.ContainsGenericParameters))
+                Try(method, () =>
                 {
+                    if (method.GetMethodBody() is null)
+                        return;
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                     callers.Enqueue(method);
-                }
+                });
         }
         var compiled = new HashSet<MethodBase>();
+        // Each method in the queue has been compiled.
         while (callers.TryDequeue(out var caller))
-            foreach (var method in Callees(caller).Where(HasOwnCode))
-                if (compiled.Add(method))
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. Arguments(method).Select(type => type.TypeHandle)]);
-                    callers.Enqueue(method);
-                }
+        {
+            prepared++;
+            MethodBase[] callees = [];
+            if (Try(caller, () => callees = [.. Callees(caller).Where(HasOwnCode)]))
+                foreach (var method in callees.Where(compiled.Add))
+                    Try(method, () =>
+                    {
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. Arguments(method).Select(type => type.TypeHandle)]);
+                        callers.Enqueue(method);
+                    });
+        }
+        return new(prepared, failures);
+
+        bool Try(MemberInfo member, Action step)
+        {
+            try
+            {
+                step();
+                return true;
+            }
+            catch (Exception error)
+            {
+                failures++;
+                var name = member is Type type ? type.FullName : $"{member.DeclaringType}.{member.Name}";
+                skipped($"The warm-up skips {name}: {error.GetBaseException().Message}");
+                return false;
+            }
+        }
     }
 
     /// <summary>

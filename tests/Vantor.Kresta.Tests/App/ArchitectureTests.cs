@@ -10,9 +10,10 @@ namespace Vantor.Kresta.Tests;
 public class ArchitectureTests
 {
     const string Rule = "A static field must be a const, or readonly and holding a value that cannot change: a number, enum, string, "
-        + "delegate, type, struct of such, immutable or frozen collection of such, read-only JSON options, or an object whose every "
-        + "field is readonly and holds such and that has no setter but init; an array, a list or any other object that can change "
-        + "fails, whatever the field's declared type.";
+        + "type, struct of such, immutable or frozen collection of such, read-only JSON options, delegate whose every target is null "
+        + "or such, or an object whose every field is readonly and holds such and that has no setter but init (a struct held boxed, "
+        + "as an object or an interface, is judged as an object); an array, a list, a closure over a variable or any other object "
+        + "that can change fails, whatever the field's declared type.";
 
     /// <summary>The mutable statics that are right, and why.</summary>
     static readonly Dictionary<string, string> Exceptions = new()
@@ -62,41 +63,58 @@ public class ArchitectureTests
         // A generic class has a field for each use, none of which is read here: only a simple value is safe in all of them.
         if (field.DeclaringType!.ContainsGenericParameters)
             return field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string) ? null : "in a generic class";
-        return Changeable(field.GetValue(null), new(ReferenceEqualityComparer.Instance));
+        return Changeable(field.GetValue(null), field.FieldType, new(ReferenceEqualityComparer.Instance));
     }
 
     /// <summary>
-    /// Why the value or something that it reaches can change, or null. A struct is copied out of a readonly field, so its own
-    /// fields cannot be written through it; what they refer to still must not change.
+    /// Why the value or something that it reaches can change, or null. A struct held as its own type is copied out of a readonly
+    /// field, so its own fields cannot be written through it, and only what they refer to counts; one held boxed, as an object or
+    /// an interface, is the one box that every reader shares, and is judged as an object. A delegate is judged by its targets.
     /// </summary>
-    static string? Changeable(object? value, HashSet<object> seen)
+    static string? Changeable(object? value, Type heldAs, HashSet<object> seen)
     {
-        if (value is null or string or Enum or Delegate or Type || value.GetType().IsPrimitive)
+        if (value is null or string or Enum or Type || value.GetType().IsPrimitive)
             return null;
         var type = value.GetType();
-        if (!type.IsValueType && !seen.Add(value))
+        var inPlace = type.IsValueType && heldAs.IsValueType;
+        if (!inPlace && !seen.Add(value))
             return null;
         if (type.IsArray)
             return "holds an array";
         if (value is JsonSerializerOptions options)
             return options.IsReadOnly ? null : "holds JSON options that are not read-only";
+        // A static method, or a lambda that captures nothing, has no target or one of the compiler's with no fields.
+        if (value is Delegate calls)
+            return First(calls.GetInvocationList().Select(each =>
+                Changeable(each.Target, typeof(object), seen) is { } why ? $"calls {each.Method.Name} on a target that {why}" : null));
         if (type is { Namespace: "System.Collections.Immutable" or "System.Collections.Frozen", Name: not "Builder" })
-            return ((IEnumerable)value).Cast<object?>().Select(each => Changeable(each, seen)).FirstOrDefault(why => why is not null);
+        {
+            var element = ElementType(type);
+            return First(((IEnumerable)value).Cast<object?>().Select(each => Changeable(each, element, seen)));
+        }
 
         for (var level = type; level is not null; level = level.BaseType)
         {
             foreach (var field in level.GetFields(Members))
             {
-                if (!type.IsValueType && !field.IsInitOnly)
+                if (!inPlace && !field.IsInitOnly)
                     return $"holds a {type.Name}, whose {field.Name} is not readonly";
-                if (Changeable(field.GetValue(value), seen) is { } why)
+                if (Changeable(field.GetValue(value), field.FieldType, seen) is { } why)
                     return $"holds a {type.Name}, whose {field.Name} {why}";
             }
-            if (!type.IsValueType && level.GetProperties(Members).FirstOrDefault(IsSettable) is { } property)
+            if (!inPlace && level.GetProperties(Members).FirstOrDefault(IsSettable) is { } property)
                 return $"holds a {type.Name}, whose {property.Name} has a setter";
         }
         return null;
     }
+
+    static string? First(IEnumerable<string?> whys) => whys.FirstOrDefault(why => why is not null);
+
+    /// <summary>What a collection holds its elements as: a struct in a list of structs is not boxed, one in a list of objects is.</summary>
+    static Type ElementType(Type collection) =>
+        collection.GetInterfaces()
+            .FirstOrDefault(each => each.IsConstructedGenericType && each.GetGenericTypeDefinition() == typeof(IEnumerable<>))
+            ?.GetGenericArguments()[0] ?? typeof(object);
 
     static bool IsSettable(PropertyInfo property) =>
         property.SetMethod is { } set && !set.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
@@ -125,6 +143,20 @@ public class ArchitectureTests
         public object Inside = inside;
     }
 
+    readonly record struct Pair(int A, string B);
+
+    interface ITally
+    {
+        int Next();
+    }
+
+    struct Tally : ITally
+    {
+        int count;
+
+        public int Next() => ++count;
+    }
+
     static class Sound
     {
         public static readonly int Number = 1;
@@ -136,6 +168,11 @@ public class ArchitectureTests
         public static readonly FrozenDictionary<string, Point> Map =
             new Dictionary<string, Point> { ["a"] = new(1, 2) }.ToFrozenDictionary();
         public static readonly Func<int> Answer = () => 42;
+        public static readonly Func<int, int> Method = Math.Abs;
+        public static readonly Func<string> Bound = new Point(1, 2).ToString;
+        public static readonly Func<string> Multicast = (Func<string>)(() => "a") + new Point(1, 2).ToString;
+        public static readonly object BoxedPair = new Pair(1, "a");
+        public static readonly ImmutableArray<Vector3> Places = [new(1, 2, 3)];
         public static readonly JsonSerializerOptions Json = Frozen(new() { IncludeFields = true });
         public static readonly object? Nothing = null;
 
@@ -160,5 +197,18 @@ public class ArchitectureTests
         public static readonly ImmutableArray<int>.Builder Builder = ImmutableArray.CreateBuilder<int>();
         public static readonly FrozenDictionary<int, int[]> Values = new Dictionary<int, int[]> { [1] = [1] }.ToFrozenDictionary();
         public static readonly object Json = new JsonSerializerOptions();
+        public static readonly Func<int> Closure = Counting();
+        public static readonly Func<int> Bound = new Counter().Next;
+        public static readonly Func<int> Multicast = (Func<int>)(() => 1) + new Counter().Next;
+        public static readonly object BoxedTally = new Tally();
+        public static readonly ITally Interface = new Tally();
+        public static readonly ImmutableArray<ITally> Tallies = [new Tally()];
+        public static readonly Func<int> BoundToStruct = new Tally().Next;
+
+        static Func<int> Counting()
+        {
+            var n = 0;
+            return () => ++n;
+        }
     }
 }
