@@ -6,8 +6,21 @@ public sealed class TowerSalePanel(Node parent, UiRect bar)
 {
     const int LastLevelDigit = 2;
 
-    /// <summary>Between the buttons where they stand one under the other.</summary>
+    /// <summary>Between the buttons where they stand one under the other or side by side.</summary>
     const float Gap = 6;
+
+    /// <summary>The ways to stand the buttons round the tower, in the order that they are tried.</summary>
+    enum Layout
+    {
+        /// <summary>The template's: the upgrade, or the top level's chip, over the tower and the sale under it.</summary>
+        Over,
+
+        /// <summary>At the top: the upgrade or the chip hangs under the tower as far as it stood over it, the sale under that.</summary>
+        Under,
+
+        /// <summary>At the foot: the upgrade or the chip over the tower, the sale beside it, towards the middle of the screen.</summary>
+        Beside,
+    }
 
     /// <summary>In cells, from the lower left corner of the tower's own.</summary>
     static readonly Vector3 Offset = new(1.75f, 1.5f, 0);
@@ -36,7 +49,7 @@ public sealed class TowerSalePanel(Node parent, UiRect bar)
         parent.Position = Main.Instance.GameStateManager.UIManager.UICamera.ScreenToWorld(screen) with { Z = ConstData.ShiftZ };
         var isLastLevel = tower.TableID % 10 == LastLevelDigit;
         (BtnUpgrade.Node.IsActive, MaskParent.IsActive) = (!isLastLevel, isLastLevel);
-        Lay(under: screen.Y + HighestReach > bar.ScreenBounds.Min.Y, isLastLevel ? TopLevel : BtnUpgrade.Rect);
+        Lay(screen, isLastLevel ? TopLevel : BtnUpgrade.Rect);
         if (isLastLevel)
             return;
         foreach (var (row, pair) in UpdateInf.Zip(DefensiveTownerConfigMgr.m_ins.Dic_Datas[tower.TableID].LvCost))
@@ -59,15 +72,33 @@ public sealed class TowerSalePanel(Node parent, UiRect bar)
         GamePlayUtils.MergeTowerInScence(instanceID, tableID, null);
     }
 
-    float HighestReach => Math.Max(upgradeAt.Y + BtnUpgrade.Rect.Size.Y / 2, topLevelAt.Y + TopLevel.Size.Y / 2);
+    /// <summary>
+    /// Stands the buttons in the first layout that keeps them on screen, under the resource bar and over the field's foot, under
+    /// which lie the countdown and the boss's portrait and defences.
+    /// </summary>
+    void Lay(Vector2 screen, UiRect shown)
+    {
+        var foot = GamePlayUtils.GetScreenPos(GameMapManager.getInstance.GetOrinPos).Y;
+        var room = new Box(new(Stage.Screen.Min.X, foot), new(Stage.Screen.Max.X, bar.ScreenBounds.Min.Y));
+        bool Fits(UiRect button) => Box.Around(screen + button.AnchoredPosition, button.Size) is var box && room.Intersect(box) == box;
+        var layout = Layout.Over;
+        Place(layout, screen, shown);
+        while (layout < Layout.Beside && !(Fits(shown) && Fits(Sale)))
+            Place(++layout, screen, shown);
+    }
 
-    /// <summary>Where the tower is too near the top, the upgrade or the top level's chip hangs under it, and the sale under that.</summary>
-    void Lay(bool under, UiRect shown)
+    void Place(Layout layout, Vector2 screen, UiRect shown)
     {
         var ring = Ring.AnchoredPosition.Y;
-        Vector2 Mirrored(Vector2 at) => under ? at with { Y = 2 * ring - at.Y } : at;
+        Vector2 Mirrored(Vector2 at) => layout == Layout.Under ? at with { Y = 2 * ring - at.Y } : at;
         (BtnUpgrade.Rect.AnchoredPosition, TopLevel.AnchoredPosition) = (Mirrored(upgradeAt), Mirrored(topLevelAt));
-        Sale.AnchoredPosition = under ? saleAt with { Y = shown.AnchoredPosition.Y - (shown.Size.Y + Sale.Size.Y) / 2 - Gap } : saleAt;
+        var (at, apart) = (shown.AnchoredPosition, (shown.Size + Sale.Size) / 2 + new Vector2(Gap));
+        Sale.AnchoredPosition = layout switch
+        {
+            Layout.Under => saleAt with { Y = at.Y - apart.Y },
+            Layout.Beside => at with { X = at.X + (screen.X + at.X > 0 ? -apart.X : apart.X) },
+            _ => saleAt,
+        };
     }
 
     static Vector2 At(Node panel, string name) => panel.Bind<UiRect>(name).AnchoredPosition;

@@ -104,23 +104,33 @@ public sealed class BattleScreenTests
         using var game = OnQuietField();
         // The start cell takes the top row's first column, and the monsters need the cell under it.
         (int Column, int Row)[] top = [(0, 7), .. Enumerable.Range(1, 6).Select(column => (column, 9))];
-        foreach (var (column, row) in top)
-            game.Build(0, column, row);
         var bar = game.Find("HomePagePanel/Resource").ScreenBounds;
+        AtEveryLevel(game, top, (part, where) => Assert.False(part.ScreenBounds.Overlaps(bar), where));
+    }
 
-        for (var level = 0; level < 3; level++)
-            foreach (var (column, row) in top)
-            {
-                game.Select(column, row);
-                var parts = game.Find("Battle/SaleInf").Subtree().OfType<UiRect>()
-                    .Where(part => TestGame.IsShown(part) && part.Size != Vector2.Zero).ToList();
-                Assert.Contains(parts, part => part.Name == (level < 2 ? "Upgrade" : "TopLevel"));
-                foreach (var (name, box) in parts.Select(part => (part.Name, part.ScreenBounds)))
-                    Assert.True(!box.Overlaps(bar) && box.Intersect(Stage.Screen) == box, $"{name} at level {level + 1} in {(column, row)}: {box}");
-                if (level < 2)
-                    game.Click("SaleInf/Upgrade");
-            }
-        Assert.Empty(game.OverflowingTexts());
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_panel_of_a_tower_at_the_bottom_leaves_what_lies_under_the_field_clear_at_every_level(bool boss)
+    {
+        using var game = OnQuietField();
+        // The exit takes the bottom row's last column, and the monsters need the cell over it.
+        (int Column, int Row)[] bottom = [.. Enumerable.Range(0, 6).Select(column => (column, 0)), (6, 2)];
+        if (boss)
+            game.CallBoss();
+        else
+            GameEventID.GL_CONTINUEGAME.Send();
+        game.WaitUntil(() => game.IsShown(boss ? "BossInf" : "WaitTime"), seconds: 2);
+        game.Wait(0.5f);
+        var under = new[] { "Battle/WaitTime", "Battle/BossInf", "Battle/ProtectTime" }.SelectMany(chip => Shown(game.Find(chip))).ToList();
+        Assert.Contains(under, part => part.Name == (boss ? "Icon" : "icon"));
+        // The ring bleeds past its cell, so under the field it is drawn beneath what lies there; all else keeps clear of it.
+        var drawn = game.Find("Battle/SaleInf").Parent!.Subtree().ToList();
+        AtEveryLevel(game, bottom, (part, where) =>
+        {
+            foreach (var below in under.Where(below => below.ScreenBounds.Overlaps(part.ScreenBounds)))
+                Assert.True(part.Name == "ring" && drawn.IndexOf(part) < drawn.IndexOf(below), $"{where} covers {below.Path}");
+        });
     }
 
     [Theory]
@@ -388,6 +398,35 @@ public sealed class BattleScreenTests
         game.Click("Castle/btnClick");
         Assert.True(game.IsShown("Castle/btnBoss"));
     }
+
+    /// <summary>
+    /// Builds a tower in each cell, and selects each at each of its levels in turn, upgrading it after: every shown part of its
+    /// panel is to be on screen, and meet the check.
+    /// </summary>
+    static void AtEveryLevel(TestGame game, (int Column, int Row)[] cells, Action<UiRect, string> check)
+    {
+        foreach (var (column, row) in cells)
+            game.Build(0, column, row);
+        for (var level = 0; level < 3; level++)
+            foreach (var (column, row) in cells)
+            {
+                game.Select(column, row);
+                var parts = Shown(game.Find("Battle/SaleInf")).ToList();
+                Assert.Contains(parts, part => part.Name == (level < 2 ? "Upgrade" : "TopLevel"));
+                foreach (var part in parts)
+                {
+                    var where = $"{part.Name} at level {level + 1} in {(column, row)}: {part.ScreenBounds}";
+                    Assert.True(part.ScreenBounds.Intersect(Stage.Screen) == part.ScreenBounds, where);
+                    check(part, where);
+                }
+                if (level < 2)
+                    game.Click("SaleInf/Upgrade");
+            }
+        Assert.Empty(game.OverflowingTexts());
+    }
+
+    static IEnumerable<UiRect> Shown(UiRect widget) =>
+        widget.Subtree().OfType<UiRect>().Where(part => TestGame.IsShown(part) && part.Size != Vector2.Zero);
 
     static IEnumerable<BaseMonster> Monsters() => GameObjManager.getInstance.CopyObjList(GameObjType.Monster).Cast<BaseMonster>();
 
