@@ -105,7 +105,9 @@ public sealed class LaunchHooks
     public Action? OnApplicationQuitAction { get; set; }
     public Action? OnSaveData { get; set; }
 
-    /// <summary>Readies what a screen's first frame would otherwise do. It touches no world, so the host may run it on any thread.</summary>
+    /// <summary>
+    /// Readies what a screen's first frame would otherwise do. It touches no world, so the host may run it on any thread.
+    /// </summary>
     public Action? OnWarmUp { get; set; }
 
     internal Launch? Launch { get; set; }

@@ -23,7 +23,8 @@ public sealed class ShippedContentFramework(IMessageSink sink) : XunitTestFramew
     sealed class Executor(AssemblyName name, ISourceInformationProvider sources, IMessageSink sink)
         : XunitTestFrameworkExecutor(name, sources, sink)
     {
-        protected override void RunTestCases(IEnumerable<IXunitTestCase> cases, IMessageSink messages, ITestFrameworkExecutionOptions options) =>
+        protected override void RunTestCases(
+            IEnumerable<IXunitTestCase> cases, IMessageSink messages, ITestFrameworkExecutionOptions options) =>
             base.RunTestCases(cases, new Skips(messages), options);
     }
 

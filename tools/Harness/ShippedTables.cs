@@ -45,7 +45,8 @@ public static class ShippedTables
     static Type? TableOf(string name) =>
         typeof(Main).Assembly.GetType($"Vantor.Kresta.{name}") is { } type && type.IsAssignableTo(typeof(TableRow)) ? type : null;
 
-    static IEnumerable<string> Files(string dataFolder) => Directory.EnumerateFiles(Path.Combine(dataFolder, DataMgr.Folder), "*.json").Order();
+    static IEnumerable<string> Files(string dataFolder) =>
+        Directory.EnumerateFiles(Path.Combine(dataFolder, DataMgr.Folder), "*.json").Order();
 
     static List<TableFault> Faults(string table, string text)
     {

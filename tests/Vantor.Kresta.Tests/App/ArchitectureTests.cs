@@ -19,7 +19,8 @@ public class ArchitectureTests
     static readonly Dictionary<string, string> Exceptions = new()
     {
         ["Vantor.Engine.World.current"] = "thread-static: the world that runs on this thread, through which Stage reaches it",
-        ["Vantor.Engine.World.slotCount"] = "numbers the kinds of thing that Stage.Shared keeps, the same in every world; each world holds its own values",
+        ["Vantor.Engine.World.slotCount"] =
+            "numbers the kinds of thing that Stage.Shared keeps, the same in every world; each world holds its own values",
     };
 
     /// <summary>What lasts for a run lives in its world, so that worlds side by side, and one after another, share nothing.</summary>

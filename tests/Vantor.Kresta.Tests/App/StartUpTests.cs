@@ -53,7 +53,8 @@ public class StartUpTests
         Assert.Equal(saved, File.ReadAllText(file));
 
         UserGameData Stored() =>
-            GameJson.Read<UserGameData>(JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))![UserDataManager.DataKey]);
+            GameJson.Read<UserGameData>(
+                JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))![UserDataManager.DataKey]);
     }
 
     [Theory]

@@ -25,7 +25,11 @@ public partial class ShippedTowerTests
     public static IEnumerable<object[]> Towers()
     {
         using var world = BareWorld.WithTables();
-        return [.. Levels().Select(row => TemplateName().Match(row.Model)).Select(match => new object[] { match.Groups[1].Value, int.Parse(match.Groups[2].Value) })];
+        return
+        [
+            .. Levels().Select(row => TemplateName().Match(row.Model))
+                .Select(match => new object[] { match.Groups[1].Value, int.Parse(match.Groups[2].Value) }),
+        ];
     }
 
     [Theory]
@@ -67,7 +71,8 @@ public partial class ShippedTowerTests
 
     static IEnumerable<DefensiveTownerConfig> Levels() =>
         from kind in TowerInfoConfigMgr.m_ins.List_Datas
-        from row in Generate(DefensiveTownerConfigMgr.m_ins.Dic_Datas[kind.Id], row => DefensiveTownerConfigMgr.m_ins.Dic_Datas.GetValueOrDefault(row.NextID))
+        from row in Generate(
+            DefensiveTownerConfigMgr.m_ins.Dic_Datas[kind.Id], row => DefensiveTownerConfigMgr.m_ins.Dic_Datas.GetValueOrDefault(row.NextID))
         select row;
 
     static IEnumerable<T> Generate<T>(T? first, Func<T, T?> next) where T : class

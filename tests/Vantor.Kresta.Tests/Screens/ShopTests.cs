@@ -55,7 +55,9 @@ public class ShopTests
         Assert.Equal(("已领取", "已领取"), (game.Text("txtADTips"), game.Text("txt_tips")));
     }
 
-    /// <summary>The hours of the local day at which the shop is opened, whether each visit finds the videos back, and the day of the next reset.</summary>
+    /// <summary>
+    /// The hours of the local day at which the shop is opened, whether each visit finds the videos back, and the day of the next reset.
+    /// </summary>
     public static TheoryData<int, (double Hour, bool Resets)[], int> Days => new()
     {
         { -8, [(12, true), (23.99, false), (24.01, true), (24.02, false), (47, false)], 2 },

@@ -74,7 +74,8 @@ sealed partial class TemplateExpander(
         // A use stands where it is written, not where its template is.
         if (source.Name.LocalName is not ("Clip" or "Track"))
         {
-            var inside = ((string?)node.Attribute(Source) ?? "").Split(' ').Skip(1).Where(each => !settings.ContainsKey(each.Split('=')[0]));
+            var inside = ((string?)node.Attribute(Source) ?? "").Split(' ').Skip(1)
+                .Where(each => !settings.ContainsKey(each.Split('=')[0]));
             node.SetAttributeValue(Source, string.Join(' ', [origins[0], .. inside, .. origins.Skip(1)]));
         }
         return node;

@@ -64,7 +64,8 @@ sealed class PaceBench : IBench
         {
             for (var level = 0; kinds[mode].Any(kind => level < kind.Levels.Length); level++)
             {
-                var towers = kinds[mode].Where(kind => level < kind.Levels.Length).Select(kind => (kind.Name, Id: kind.Levels[level])).ToList();
+                var towers = kinds[mode].Where(kind => level < kind.Levels.Length)
+                    .Select(kind => (kind.Name, Id: kind.Levels[level])).ToList();
                 var values = Each([.. towers.Select(tower => tower.Id)], DamageForThePrice);
                 var (best, worst) = (towers[Array.IndexOf(values, values.Max())].Name, towers[Array.IndexOf(values, values.Min())].Name);
                 report.AtMost($"damage for the price, {best} to {worst}: {name}, level {level + 1}", values.Max() / values.Min(), 2, "×");

@@ -58,7 +58,9 @@ public static class TableReader
         }
     }
 
-    /// <summary>Where the first fault of broken JSON lies among the rows: "in" a row or "after" one, by its id where that has been read.</summary>
+    /// <summary>
+    /// Where the first fault of broken JSON lies among the rows: "in" a row or "after" one, by its id where that has been read.
+    /// </summary>
     static string? RowOfError(string json)
     {
         const int RowDepth = 2; // {"Table": [ {row} ]}
@@ -85,7 +87,9 @@ public static class TableReader
         return null;
     }
 
-    /// <summary>The message without the reader's own note of the place, which counts lines from 0 and bytes in place of characters.</summary>
+    /// <summary>
+    /// The message without the reader's own note of the place, which counts lines from 0 and bytes in place of characters.
+    /// </summary>
     static string WithoutPlace(string message) =>
         message.IndexOf(" LineNumber: ", StringComparison.Ordinal) is >= 0 and var place ? message[..place] : message;
 
@@ -107,8 +111,9 @@ public static class TableReader
         catch (JsonException error)
         {
             var field = FieldOf(error.Path);
+            var written = field is not null && element.TryGetProperty(field, out var value) ? Shown(value) : "missing";
             return field is not null && type.GetField(field) is { } declared
-                ? $"{field} is {(element.TryGetProperty(field, out var value) ? Shown(value) : "missing")}, where {Kind(declared.FieldType)} goes."
+                ? $"{field} is {written}, where {Kind(declared.FieldType)} goes."
                 : error.Message;
         }
         return row.Misfits().FirstOrDefault() is { Field: not null } misfit ? $"{misfit}." : null;

@@ -359,7 +359,8 @@ public sealed class BattleScreenTests
         var boss = Monsters().Single(monster => monster.IsBoss);
         Assert.Equal(Parts(boss.GameObj!), marching);
 
-        static string[] Parts(Node figure) => [.. figure.GetBelow<SpriteRenderer>().Select(part => part.Sprite?.Name).OfType<string>().Order()];
+        static string[] Parts(Node figure) =>
+            [.. figure.GetBelow<SpriteRenderer>().Select(part => part.Sprite?.Name).OfType<string>().Order()];
     }
 
     [Fact]

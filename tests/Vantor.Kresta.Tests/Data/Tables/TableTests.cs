@@ -30,7 +30,8 @@ public class TableTests
     [InlineData(ResFile, """{"ResConfig":[{"Id":1},null]}""", "The row at index 1: it is null, where a row goes.")]
     [InlineData(ResFile, """{"resconfig":[]}""", "is missing")]
     [InlineData(ResFile, "null", "is null")]
-    [InlineData("DataTable/TowerAttributeConfig.json", """{"TowerAttributeConfig":[{"Id":10010,"Physics":12},{"Id":10020,"ATKDistance":2.5}]}""",
+    [InlineData("DataTable/TowerAttributeConfig.json",
+        """{"TowerAttributeConfig":[{"Id":10010,"Physics":12},{"Id":10020,"ATKDistance":2.5}]}""",
         "Row 10020: ATKDistance is 2.5, where a whole number goes.")]
     [InlineData("DataTable/GameStateConfig.json", """{"GameStateConfig":[{"Id":1,"GameState":"LogOn","Mode":"Stak"}]}""",
         "Row 1: Mode is \"Stak\", which is none of \"\", \"Default\", \"Stack\".")]
@@ -63,7 +64,8 @@ public class TableTests
         """, "\n\nRow 2: Oparams has no \"fx\", which ADD_TRAP_ALONE reads.")]
     [InlineData("DataTable/DefensiveTownerConfig.json", """{"DefensiveTownerConfig":[{"Id":10010,"Compents":[2,3]}]}""",
         "Row 10010: Compents is 3, which is none of 1, 2, 4, ")]
-    [InlineData("DataTable/MonsterConfig.json", """{"MonsterConfig":[{"Id":1,"Compents":[1,-1]}]}""", "Row 1: Compents is -1, which is none of 1, 2, 4, ")]
+    [InlineData("DataTable/MonsterConfig.json", """{"MonsterConfig":[{"Id":1,"Compents":[1,-1]}]}""",
+        "Row 1: Compents is -1, which is none of 1, 2, 4, ")]
     public void A_bad_table_ends_the_game_with_its_name_and_every_row_that_cannot_be_read(string file, string? text, string cause)
     {
         using var world = new BareWorld();
@@ -88,7 +90,8 @@ public class TableTests
         var folder = Directory.CreateTempSubdirectory("tables-");
         try
         {
-            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder)).FullName, "ResConfig.json"), broken);
+            var tables = Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder));
+            File.WriteAllText(Path.Combine(tables.FullName, "ResConfig.json"), broken);
 
             world.LoadTables();
 
