@@ -23,6 +23,7 @@ public sealed class ContentCheckTests : ContentCheck
     }
 }
 
+/// <summary>The whole content check, run on the shipped tables with one value changed.</summary>
 public sealed class CheckOnOneFaultTests
 {
     static readonly Type[] Checks = [typeof(AssetCheck), typeof(BattleTableCheck), typeof(TownTableCheck)];
@@ -66,6 +67,7 @@ public sealed class CheckOnOneFaultTests
         }
         catch (TargetInvocationException error) when (error.InnerException is XunitException)
         {
+            // The rule reports what it found by failing; the findings themselves are kept.
         }
         return instance.Findings;
     }
