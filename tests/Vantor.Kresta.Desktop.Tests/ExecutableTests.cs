@@ -66,9 +66,11 @@ public class ExecutableTests
         (int)JsonNode.Parse(record)!["BaseUserInfo"]!["AgreeServiceAgreement"]! == 1;
 
     /// <summary>Asked of a headless run, so that the screen's layout is free to change.</summary>
+    /// <exception cref="UnreadableContentException">A shipped table cannot be read, so the game would not start.</exception>
     static Vector2 PlaceOfAgreeButton()
     {
         using var host = new HeadlessHost();
+        ShippedTables.ThrowIfUnreadable(host);
         Program.Boot(host.Start());
         host.WaitUntil(() => Stage.Scene.Find("BtnAgree") is not null);
         host.Wait(1);

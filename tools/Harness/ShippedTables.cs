@@ -10,12 +10,15 @@ public static class ShippedTables
     /// <summary>What is wrong with the tables that the tests ship with; empty when the game can read them all.</summary>
     public static IReadOnlyList<DamagedTable> Damage => Shipped.Value;
 
-    public static IReadOnlyList<DamagedTable> Damaged(string dataFolder) =>
+    public static IReadOnlyList<DamagedTable> Damaged(string dataFolder) => Damaged(dataFolder, File.ReadAllText);
+
+    /// <param name="read">Gives the text of a table's file by its path, which may be a stand-in for what the folder holds.</param>
+    public static IReadOnlyList<DamagedTable> Damaged(string dataFolder, Func<string, string> read) =>
     [
         .. from file in Files(dataFolder)
            let name = Path.GetFileNameWithoutExtension(file)
            where IsTable(name)
-           let text = File.ReadAllText(file)
+           let text = read(file)
            let faults = Faults(name, text)
            where faults.Count > 0
            select new DamagedTable(name, text, faults),

@@ -8,6 +8,10 @@ public sealed partial class AssetCheck : ContentCheck
 {
     static IEnumerable<string> Templates => Stage.Assets.Manifest.Assets.Keys.Where(path => path.EndsWith(".prefab"));
 
+    public AssetCheck() { }
+
+    internal AssetCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+
     [Fact]
     public void Every_row_can_be_read_has_exactly_the_keys_of_its_record_and_an_id_of_its_own()
     {

@@ -14,34 +14,41 @@ public sealed class BattleTableCheck : ContentCheck
     static Dictionary<int, BufferConfig> Buffers => BufferConfigMgr.m_ins.Dic_Datas;
     static Dictionary<int, FXPlayConfig> Plays => FXPlayConfigMgr.m_ins.Dic_Datas;
 
+    public BattleTableCheck() { }
+
+    internal BattleTableCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+
     [Fact]
     public void Towers_have_three_levels_that_agree_with_the_catalogue()
     {
         Each(Roster, "Id", row => row.Id, id => id % 10 == 0, "does not end in 0, as the id of a tower's first level does");
         Each(Roster, "Id", row => row.Id, id => IsSprite($"{id}"), "names no sprite, which the tower's icon must be");
-        Each(Roster, "Id", row => row.Id, id => Towers.GetValueOrDefault(id)?.NextID == id + 1 && Towers.GetValueOrDefault(id + 1)?.NextID == id + 2,
+        Each(Roster, "Id", row => row.Id, id => Find(Towers, id)?.NextID == id + 1 && Find(Towers, id + 1)?.NextID == id + 2,
             "does not lead through DefensiveTownerConfig to two more levels: each tower kind has three levels, with ids ending in 0, 1 and 2");
         Each(Roster, "Id", row => row.Id, id => Knows(Cards, id), "has no catalogue card in TowerAttributeConfig");
         Each(Roster, "Cost", row => row.Cost, cost => cost.Length == 2 && ArePairs(cost),
             "is not the two pairs {resource, amount} that the tower details show");
-        Each(Roster, "Cost", row => row.Cost, (row, cost) => cost[0].SequenceEqual(Towers[row.Id].PurcheasePrice[0]),
+        Each(Roster, "Cost", row => row.Cost, (row, cost) => cost[0].SequenceEqual(Row(Towers, row.Id).PurcheasePrice[0]),
             "does not start with the price of the tower's first level in DefensiveTownerConfig");
-        var pages = ATKAttributeConfigMgr.m_ins.List_Datas.Count;
-        Each(Roster, "TowerType", row => row.TowerType, type => type >= 1 && type <= pages,
-            $"is no page of the catalogue: page i of ATKAttributeConfig's {pages} shows the towers of type i + 1");
-        Whole(Roster, rows => Enumerable.Range(1, pages).All(type => rows.Any(row => row.TowerType == type && row.AttackMode == 0)
-                && rows.Any(row => row.TowerType == type && row.AttackMode != 0)),
+        var pages = ATKAttributeConfigMgr.m_ins.List_Datas;
+        Each(Roster, "TowerType", row => row.TowerType, type => type >= 1 && type <= AllRead(pages).Count(),
+            $"is no page of the catalogue: page i of ATKAttributeConfig's {pages.Count} shows the towers of type i + 1");
+        Whole(Roster, rows => Enumerable.Range(1, AllRead(pages).Count())
+                .All(type => rows.Any(row => row.TowerType == type && row.AttackMode == 0)
+                    && rows.Any(row => row.TowerType == type && row.AttackMode != 0)),
             "has a page that lacks single-target or area towers: every page shows towers of both attack modes");
 
         var cards = Cards.Values.Where(card => Roster.Exists(kind => kind.Id == card.Id)).ToList();
         Each(cards.Where(card => Roster.Find(kind => kind.Id == card.Id)!.TowerType == 1), "Physics", card => card.Physics,
-            (card, attack) => attack == Towers[card.Id].Attack, card => $"is not the attack of its tower's first level ({Towers[card.Id].Attack})");
+            (card, attack) => attack == Row(Towers, card.Id).Attack,
+            card => $"is not the attack of its tower's first level ({Towers[card.Id].Attack})");
         Each(cards.Where(card => Roster.Find(kind => kind.Id == card.Id)!.TowerType != 1), "Magic", card => card.Magic,
-            (card, attack) => attack == Towers[card.Id].Attack, card => $"is not the attack of its tower's first level ({Towers[card.Id].Attack})");
-        Each(cards, "ATKDistance", card => card.ATKDistance, (card, range) => range == Towers[card.Id].AttackDis,
+            (card, attack) => attack == Row(Towers, card.Id).Attack,
+            card => $"is not the attack of its tower's first level ({Towers[card.Id].Attack})");
+        Each(cards, "ATKDistance", card => card.ATKDistance, (card, range) => range == Row(Towers, card.Id).AttackDis,
             card => $"is not the range of its tower's first level ({Towers[card.Id].AttackDis})");
         Each(TowerAttributeConfigMgr.m_ins.List_Datas, "ATKSpeed", card => card.ATKSpeed,
-            (card, speed) => Math.Abs(speed - 1 / Towers[card.Id].Attack_SP) <= 0.051f,
+            (card, speed) => Math.Abs(speed - 1 / Row(Towers, card.Id).Attack_SP) <= 0.051f,
             card => $"is not, to 0.05, the shots a second of its tower's first level (1 / Attack_SP = {1 / Towers[card.Id].Attack_SP:0.###})");
         Each(ATKAttributeConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
 
@@ -65,9 +72,9 @@ public sealed class BattleTableCheck : ContentCheck
             "names a passive skill that SkillConfig or SkillEffectConfig lacks: a passive skill is also the effect of its id");
         Report();
 
-        static int PaidFor(DefensiveTownerConfig row, int resource) => row.Lv == 1
+        int PaidFor(DefensiveTownerConfig row, int resource) => row.Lv == 1
             ? Amount(row.PurcheasePrice, resource)
-            : PaidFor(Towers[row.Id - 1], resource) + Amount(Towers[row.Id - 1].LvCost, resource);
+            : PaidFor(Row(Towers, row.Id - 1), resource) + Amount(Towers[row.Id - 1].LvCost, resource);
 
         static int Amount(int[][] pairs, int resource) => pairs.Where(pair => pair[0] == resource).Sum(pair => pair[1]);
     }
@@ -79,20 +86,20 @@ public sealed class BattleTableCheck : ContentCheck
         var second = Roster.Where(row => row is { TowerType: 2, AttackMode: 0 }).Take(1).ToList();
         Whole(Roster, _ => first.Count + second.Count == 2, "lacks a single-target tower on the first or second page, which the guide shows");
         const string placed = "the guide has a new player place the first single-target tower of the first page";
-        Each(first, "IniUnlocked", row => row.IniUnlocked, unlocked => unlocked == 1, $"is not 1: {placed}");
+        Each(AllRead(first), "IniUnlocked", row => row.IniUnlocked, unlocked => unlocked == 1, $"is not 1: {placed}");
         const string unlocked = "the guide has a new player unlock the first single-target tower of the second page with one skill point";
-        Each(second, "IniUnlocked", row => row.IniUnlocked, value => value == 0, $"is not 0: {unlocked}");
-        Each(second, "NeedNum", row => row.NeedNum, points => points == 1, $"is not 1: {unlocked}");
-        Each(second, "NeedDiamond", row => row.NeedDiamond, diamonds => diamonds == 0, $"is not 0: {unlocked}");
+        Each(AllRead(second), "IniUnlocked", row => row.IniUnlocked, value => value == 0, $"is not 0: {unlocked}");
+        Each(AllRead(second), "NeedNum", row => row.NeedNum, points => points == 1, $"is not 1: {unlocked}");
+        Each(AllRead(second), "NeedDiamond", row => row.NeedDiamond, diamonds => diamonds == 0, $"is not 0: {unlocked}");
 
         var slots = TowerGridFeeConfigMgr.m_ins.List_Datas;
         Each(InitTeamConfigMgr.m_ins.List_Datas, "IDs", row => row.IDs,
-            ids => ids.Length == slots.Count && ids[0] == first.Single().Id && ids.Skip(1).All(id => id == 0),
+            ids => ids.Length == AllRead(slots).Count() && ids[0] == AllRead(first).Single().Id && ids.Skip(1).All(id => id == 0),
             $"is not the tower that the guide places followed by empty slots (0), one for each of the {slots.Count} slots of TowerGridFeeConfig");
         Whole(slots, rows => rows.Count == 5, "does not have five rows: the team has five slots, a fixed number");
-        Each(slots.Take(2), "IniUnlocked", row => row.IniUnlocked, open => open == 1,
+        Each(AllRead(slots).Take(2), "IniUnlocked", row => row.IniUnlocked, open => open == 1,
             "is not 1: a new player has the first two slots open, which the guide fills");
-        Each(slots, "Id", row => row.Id, (row, id) => id >= 0 && id < slots.Count && slots[id] == row,
+        Each(slots, "Id", row => row.Id, (row, id) => id >= 0 && id < AllRead(slots).Count() && slots[id] == row,
             "is not the row's place in the file, by which its slot looks it up");
         Each(slots, "Cost", row => row.Cost, IsPair, "is not a pair {resource, amount}");
         Report();
@@ -114,16 +121,16 @@ public sealed class BattleTableCheck : ContentCheck
         Each(monsters.Where(row => row.Type == Boss).SkipLast(1), "Id", row => row.Id, id => IsSpriteIn(UIUtils.HomePath, $"{id}"),
             "names no portrait in HomeAtlas, which every boss that can come needs");
         Each(monsters.GroupBy(row => row.Type).Select(rows => rows.Last()), "Model", row => row.Model,
-            model => monsters.Count(other => other.Model == model) > 1,
+            model => AllRead(monsters).Count(other => other.Model == model) > 1,
             "is in no other row: the last row of each type is never drawn, so it must not be the only one of its kind");
 
         foreach (var (type, kinds) in new[] { (Ordinary, 2), (Boss, 1) })
         {
             var script = PVEMgr.m_ins.List_Datas.FindAll(row => row.Monster == type);
             Whole(script, rows => rows.Count > 0, $"has no entry of monster type {type}");
-            Each(script.Take(1), "ChangeMonster", row => row.ChangeMonster, change => change == 1,
+            Each(AllRead(script).Take(1), "ChangeMonster", row => row.ChangeMonster, change => change == 1,
                 $"is not 1: the first entry of monster type {type} must draw a monster");
-            Each(script.Take(1), "Repeat", row => row.Repeat, repeat => repeat > 0 && script.Count >= repeat,
+            Each(AllRead(script).Take(1), "Repeat", row => row.Repeat, repeat => repeat > 0 && script.Count >= repeat,
                 $"is not from 1 to the number of entries of monster type {type} ({script.Count})");
             Whole(script, rows => rows.Count(row => row.ChangeMonster == 1) <= kinds,
                 $"has more than {kinds} entries of monster type {type} that draw a monster (ChangeMonster 1): a wave has {kinds} such kind(s), a fixed number");

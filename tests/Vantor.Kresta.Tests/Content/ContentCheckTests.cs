@@ -1,3 +1,7 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Xunit.Sdk;
+
 namespace Vantor.Kresta.Tests;
 
 public sealed class ContentCheckTests : ContentCheck
@@ -16,6 +20,56 @@ public sealed class ContentCheckTests : ContentCheck
         Assert.Contains("ResConfig.json row 4: Icon '' is not an icon of b", findings);
         Assert.Contains("ResConfig.json: has four rows or fewer", findings);
         Assert.DoesNotContain(findings, finding => finding.Contains("row 3"));
+    }
+}
+
+/// <summary>The whole content check, run on the shipped tables with one value changed.</summary>
+public sealed class CheckOnOneFaultTests
+{
+    static readonly Type[] Checks = [typeof(AssetCheck), typeof(BattleTableCheck), typeof(TownTableCheck)];
+
+    /// <param name="value">The field's new value as JSON; null takes the row away.</param>
+    [Theory]
+    [InlineData("DefensiveTownerConfig", 10010, "Compents", "[2,99,6]", "DefensiveTownerConfig.json row 10010: Compents is 99")]
+    [InlineData("DefensiveTownerConfig", 10010, "Compents", "[2,3,6]", "DefensiveTownerConfig.json row 10010: Compents is 3")]
+    [InlineData("DefensiveTownerConfig", 10010, "Id", "\"x\"", "DefensiveTownerConfig.json the row at index 0: Id is \"x\"")]
+    [InlineData("MonsterConfig", 20001, "Hp", "24.0", "MonsterConfig.json row 20001: Hp is 24.0")]
+    [InlineData("TowerGridFeeConfig", 1, "IniUnlocked", "true", "TowerGridFeeConfig.json row 1: IniUnlocked is true")]
+    // What leans on a row that can be read, or on one that is not there, is still checked.
+    [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
+    [InlineData("TowerAttributeConfig", 10010, null, null, "TowerInfoConfig.json row 10010: Id 10010 has no catalogue card")]
+    public void A_fault_in_a_row_is_one_finding_however_many_rules_lean_on_the_row(
+        string table, int id, string? field, string? value, string finding)
+    {
+        ShippedTables.ThrowIfUnreadable();
+        var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder, $"{table}.json")))!;
+        var rows = text[table]!.AsArray();
+        var row = rows.Single(row => (int)row![nameof(TableRow.Id)]! == id)!;
+        if (field is null)
+            rows.Remove(row);
+        else
+            row[field] = JsonNode.Parse(value!);
+        var tables = new Dictionary<string, string> { [table] = text.ToJsonString() };
+
+        var findings = Checks.SelectMany(check => check.GetMethods().Where(method => method.IsDefined(typeof(FactAttribute)))
+            .SelectMany(rule => FindingsOf(check, rule, tables))).ToList();
+
+        Assert.StartsWith(finding, Assert.Single(findings));
+    }
+
+    static IReadOnlyList<string> FindingsOf(Type check, MethodInfo rule, IReadOnlyDictionary<string, string> tables)
+    {
+        const BindingFlags Internal = BindingFlags.Instance | BindingFlags.NonPublic;
+        using var instance = (ContentCheck)Activator.CreateInstance(check, Internal, null, [tables], null)!;
+        try
+        {
+            rule.Invoke(instance, null);
+        }
+        catch (TargetInvocationException error) when (error.InnerException is XunitException)
+        {
+            // The rule reports what it found by failing; the findings themselves are kept.
+        }
+        return instance.Findings;
     }
 }
 

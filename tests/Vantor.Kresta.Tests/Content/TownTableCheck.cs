@@ -2,6 +2,10 @@ namespace Vantor.Kresta.Tests;
 
 public sealed class TownTableCheck : ContentCheck
 {
+    public TownTableCheck() { }
+
+    internal TownTableCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+
     [Fact]
     public void Screens_sounds_and_texts_are_all_there()
     {
@@ -14,7 +18,7 @@ public sealed class TownTableCheck : ContentCheck
 
         var sounds = SoundConfigMgr.m_ins.List_Datas;
         HashSet<int> played = [.. Ids<BGSoundType>(), .. Ids<BGMSoundType>(), .. Ids<GameSoundConfig>(), .. TowerInfoConfigMgr.m_ins.Dic_Datas.Keys];
-        Each(sounds, "Id", row => row.Id, played.Contains,
+        Each(sounds, "Id", row => row.Id, id => played.Contains(id) || Knows(TowerInfoConfigMgr.m_ins.Dic_Datas, id),
             "is no sound that the game plays: a BGSoundType, BGMSoundType or GameSoundConfig, or a tower's id for its shot");
         var missing = played.Where(id => !Knows(SoundConfigMgr.m_ins.Dic_Datas, id)).Order().ToList();
         Whole(sounds, _ => missing.Count == 0, $"lacks the sounds {string.Join(", ", missing)}, which the game plays");
@@ -69,7 +73,8 @@ public sealed class TownTableCheck : ContentCheck
         Each(routes, "Route", row => row.Route, route => route.Length > 0 && route.All(point => point.Length == 2),
             "is not a list of one or more points [x, y]");
         Each(NPCConfigMgr.m_ins.List_Datas, "NextRouteID", row => row.NextRouteID,
-            ids => ids is [0] || ids.All(id => routes.Exists(route => route.RouteID == id)), "is neither [0] nor routes of CoordinateConfig");
+            ids => ids is [0] || ids.All(id => AllRead(routes).Any(route => route.RouteID == id)),
+            "is neither [0] nor routes of CoordinateConfig");
         Each(NPCConfigMgr.m_ins.List_Datas, "Skin", row => row.Skin,
             (row, skin) => row.FitNPCType.All(number => SkinsOf($"NPCBehaviour{number}.prefab") >= skin),
             "is beyond the skins of a walker of its FitNPCType, NPCBehaviour<type>, or that template is missing");
@@ -88,7 +93,7 @@ public sealed class TownTableCheck : ContentCheck
         Each(exchanges, "Goods", row => row.Goods, IsPair, "is not a pair {resource, amount}");
         Each(exchanges, "Goods", row => row.Goods, (row, _) => !Gains(row.Const[0], row, 1, ResConfigMgr.m_ins.List_Datas.Count),
             "starts a round of trades through the shop that ends with more than it cost");
-        Whole(DiamondBuyConfigMgr.m_ins.List_Datas, rows => rows.Count == exchanges.Count,
+        Whole(DiamondBuyConfigMgr.m_ins.List_Datas, rows => rows.Count == AllRead(exchanges).Count(),
             $"does not have as many rows as ResExchangeConfig ({exchanges.Count}): each goods item shows one of each");
         Each(DiamondBuyConfigMgr.m_ins.List_Datas, "GoodsIcon", row => row.GoodsIcon, IsSprite, "is no sprite");
         Each(DiamondBuyConfigMgr.m_ins.List_Datas, "Goods", row => row.Goods, IsPair, "is not a pair {resource, amount}");
