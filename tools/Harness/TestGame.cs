@@ -152,8 +152,10 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
         var (content, view) = (list.Content, (UiRect)list.Content.Parent!);
         var travel = content.Size.Y - view.Size.Y;
         if (travel > 0)
+        {
             var offset = widget.BoundsIn(content).Center.Y - content.Bounds.Min.Y - view.Size.Y / 2;
             list.NormalizedPosition = new(0, Math.Clamp(offset / travel, 0, 1));
+        }
         Wait(0.1f);
     }
 
