@@ -98,8 +98,8 @@ sealed partial class Player
     {
         var tower = TowerInfoConfigMgr.m_ins.Dic_Datas[kind];
         // Page i shows the towers of type i + 1.
-        var page = game.Find("TypePageBtn").Children[tower.TowerType - 1].Name;
-        Click($"TypePageBtn/{page}", tower.AttackMode == 0 ? "btnMonomer" : "btnAOE");
+        var button = game.Find("TypePageBtn").Children[tower.TowerType - 1].Name;
+        Click($"TypePageBtn/{button}", tower.AttackMode == 0 ? "btnMonomer" : "btnAOE");
         var page = TowerInfoConfigMgr.m_ins.List_Datas
             .FindAll(row => row.TowerType == tower.TowerType && (row.AttackMode == 0) == (tower.AttackMode == 0));
         var card = $"Card{page.IndexOf(tower)}/frame";
