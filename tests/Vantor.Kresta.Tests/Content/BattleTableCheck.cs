@@ -23,7 +23,8 @@ public sealed class BattleTableCheck : ContentCheck
     {
         Each(Roster, "Id", row => row.Id, id => id % 10 == 0, "does not end in 0, as the id of a tower's first level does");
         Each(Roster, "Id", row => row.Id, id => IsSprite($"{id}"), "names no sprite, which the tower's icon must be");
-        Each(Roster, "Id", row => row.Id, id => Find(Towers, id)?.NextID == id + 1 && Find(Towers, id + 1)?.NextID == id + 2,
+        Each(Roster, "Id", row => row.Id,
+            id => Find(Towers, id)?.NextID == id + 1 && Find(Towers, id + 1)?.NextID == id + 2 && Find(Towers, id + 2) is not null,
             "does not lead through DefensiveTownerConfig to two more levels: each tower kind has three levels, with ids ending in 0, 1 and 2");
         Each(Roster, "Id", row => row.Id, id => Knows(Cards, id), "has no catalogue card in TowerAttributeConfig");
         Each(Roster, "Cost", row => row.Cost, cost => cost.Length == 2 && ArePairs(cost),
@@ -151,7 +152,7 @@ public sealed class BattleTableCheck : ContentCheck
     public void Skills_lead_to_effects_buffers_and_pictures_that_exist()
     {
         Each(Skills.Values, "Effect", row => row.Effect, ids => ids.All(id => Knows(Effects, id)), "names an effect that SkillEffectConfig lacks");
-        var shots = Skills.Values.Where(row => Towers.Values.Any(tower => tower.Skill1.Contains(row.Id))).ToList();
+        var shots = ShotsOf(Towers.Values);
         Each(shots, "Fx", row => row.Fx, id => Knows(Plays, id), "is no row of FXPlayConfig, which a tower's shot needs");
         Each(shots, "BulletTrail", row => row.BulletTrail, trail => trail is >= 0 and <= 3, "is none of the four trajectories of a shot, 0 to 3");
         Each(shots, "Buttle_Num", row => row.Buttle_Num, count => count is >= 1 and <= 5, "is not from 1 to 5, the bullets that a fan can hold");
@@ -178,9 +179,13 @@ public sealed class BattleTableCheck : ContentCheck
         var classes = SkillBufferManager.Classes.Keys.Order();
         Whole(BufferConfigMgr.m_ins.List_Datas, rows => classes.All(name => rows.Any(row => row.Class == name)),
             $"leaves a class of buffer unused ({string.Join(", ", classes.Where(name => !Buffers.Values.Any(row => row.Class == name)))}): each of the buffer classes is used");
-        Whole(shots, rows => Enumerable.Range(0, 4).All(trail => rows.Any(row => row.BulletTrail == trail)),
+        // A tower row that cannot be read may hold the only shot of a trajectory.
+        Whole(shots, _ => Enumerable.Range(0, 4).All(trail => ShotsOf(AllRead(Towers.Values)).Exists(row => row.BulletTrail == trail)),
             "has a trajectory, 0 to 3, that no tower's shot takes: the towers use each of the four");
         Report();
+
+        static List<SkillConfig> ShotsOf(IEnumerable<DefensiveTownerConfig> towers) =>
+            [.. Skills.Values.Where(row => towers.Any(tower => tower.Skill1.Contains(row.Id)))];
 
         static bool LeadsToEffects(SkillEffectConfig row) => row.Type is ConstData.TYPE_EFFECT_DAMAGEICEBLADE or ConstData.TYPE_EFFECT_RANGEBUFFER;
 

@@ -29,6 +29,9 @@ public sealed class CheckOnOneFaultTests
     static readonly Type[] Checks = [typeof(AssetCheck), typeof(BattleTableCheck), typeof(TownTableCheck)];
 
     /// <param name="value">The field's new value as JSON; null takes the row away.</param>
+    /// <param name="first">
+    /// Sound changes to other rows of the table, made first: a JSON object of fields and their values by the row's id.
+    /// </param>
     [Theory]
     [InlineData("DefensiveTownerConfig", 10010, "Compents", "[2,99,6]", "DefensiveTownerConfig.json row 10010: Compents is 99")]
     [InlineData("DefensiveTownerConfig", 10010, "Compents", "[2,3,6]", "DefensiveTownerConfig.json row 10010: Compents is 3")]
@@ -38,13 +41,23 @@ public sealed class CheckOnOneFaultTests
     // What leans on a row that can be read, or on one that is not there, is still checked.
     [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
     [InlineData("TowerAttributeConfig", 10010, null, null, "TowerInfoConfig.json row 10010: Id 10010 has no catalogue card")]
+    [InlineData("DefensiveTownerConfig", 10012, null, null, "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
+    [InlineData("SkillConfig", 100500, "BulletTrail", "1", "SkillConfig.json: has a trajectory, 0 to 3, that no tower's shot takes",
+        """{"100510":{"BulletTrail":1},"100520":{"BulletTrail":1}}""")]
+    // The shots and the walkers' templates are picked through rows, any of which may be the one that could not be read.
+    [InlineData("DefensiveTownerConfig", 10050, "Skill1", "\"x\"", "DefensiveTownerConfig.json row 10050: Skill1 is \"x\"",
+        """{"10051":{"Skill1":[100100]},"10052":{"Skill1":[100100]}}""")]
     public void A_fault_in_a_row_is_one_finding_however_many_rules_lean_on_the_row(
-        string table, int id, string? field, string? value, string finding)
+        string table, int id, string? field, string? value, string finding, string first = "{}")
     {
         ShippedTables.ThrowIfUnreadable();
         var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder, $"{table}.json")))!;
         var rows = text[table]!.AsArray();
-        var row = rows.Single(row => (int)row![nameof(TableRow.Id)]! == id)!;
+        JsonObject Row(int id) => rows.Single(row => (int)row![nameof(TableRow.Id)]! == id)!.AsObject();
+        foreach (var (other, fields) in JsonNode.Parse(first)!.AsObject())
+            foreach (var (name, each) in fields!.AsObject())
+                Row(int.Parse(other))[name] = each!.DeepClone();
+        var row = Row(id);
         if (field is null)
             rows.Remove(row);
         else
