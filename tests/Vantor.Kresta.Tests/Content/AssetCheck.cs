@@ -74,7 +74,16 @@ public sealed partial class AssetCheck : ContentCheck
 
         // Names that the game puts together: the look stages, the walkers' templates and their skins.
         words.UnionWith([.. words.Where(word => word.Contains("{0}")).SelectMany(LookStages)]);
-        words.UnionWith(NPCConfigMgr.m_ins.List_Datas.SelectMany(row => row.FitNPCType).Select(number => $"NPCBehaviour{number}"));
+        try
+        {
+            words.UnionWith(AllRead(NPCConfigMgr.m_ins.List_Datas).SelectMany(row => row.FitNPCType)
+                .Select(number => $"NPCBehaviour{number}"));
+        }
+        catch (LeansOnUnreadable)
+        {
+            // Any walker's template may be the one that a row which cannot be read names.
+            words.UnionWith(Sources("content/templates", "NPCBehaviour*.xml").Select(file => Path.GetFileNameWithoutExtension(file)));
+        }
         var skins = baked.Descendants().Attributes("skins").SelectMany(each => each.Value.Split(' ')).ToHashSet();
         words.UnionWith([.. words.SelectMany(word => skins.Select(skin => $"{word}_{skin}"))]);
 

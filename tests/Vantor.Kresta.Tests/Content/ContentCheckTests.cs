@@ -44,9 +44,11 @@ public sealed class CheckOnOneFaultTests
     [InlineData("DefensiveTownerConfig", 10012, null, null, "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
     [InlineData("SkillConfig", 100500, "BulletTrail", "1", "SkillConfig.json: has a trajectory, 0 to 3, that no tower's shot takes",
         """{"100510":{"BulletTrail":1},"100520":{"BulletTrail":1}}""")]
+    [InlineData("NPCConfig", 11, "FitNPCType", "[4]", "Nothing uses the template 'NPCBehaviour5'")]
     // The shots and the walkers' templates are picked through rows, any of which may be the one that could not be read.
     [InlineData("DefensiveTownerConfig", 10050, "Skill1", "\"x\"", "DefensiveTownerConfig.json row 10050: Skill1 is \"x\"",
         """{"10051":{"Skill1":[100100]},"10052":{"Skill1":[100100]}}""")]
+    [InlineData("NPCConfig", 11, "FitNPCType", "\"x\"", "NPCConfig.json row 11: FitNPCType is \"x\"")]
     public void A_fault_in_a_row_is_one_finding_however_many_rules_lean_on_the_row(
         string table, int id, string? field, string? value, string finding, string first = "{}")
     {
