@@ -9,14 +9,16 @@ public sealed class ContentCheckTests : ContentCheck
     [Fact]
     public void A_finding_names_the_file_row_field_value_and_rule_and_a_rule_that_throws_spoils_no_other_row()
     {
-        ResConfig[] rows = [new() { Id = 1, Icon = "icon_a" }, new() { Id = 2, Icon = null! }, new() { Id = 3, Icon = "icon_b" }, new() { Id = 4 }];
+        ResConfig[] rows =
+            [new() { Id = 1, Icon = "icon_a" }, new() { Id = 2, Icon = null! }, new() { Id = 3, Icon = "icon_b" }, new() { Id = 4 }];
         Each(rows, "Icon", row => row.Icon, icon => icon.StartsWith("icon_b"), "is not an icon of b");
         Whole(rows, rows => rows.Count > 4, "has four rows or fewer");
 
         var findings = Assert.ThrowsAny<Exception>(Report).Message.Split('\n');
 
         Assert.Contains("ResConfig.json row 1: Icon 'icon_a' is not an icon of b", findings);
-        Assert.Contains(findings, finding => finding.StartsWith("ResConfig.json row 2: Icon null cannot be checked (NullReferenceException: "));
+        Assert.Contains(findings,
+            finding => finding.StartsWith("ResConfig.json row 2: Icon null cannot be checked (NullReferenceException: "));
         Assert.Contains("ResConfig.json row 4: Icon '' is not an icon of b", findings);
         Assert.Contains("ResConfig.json: has four rows or fewer", findings);
         Assert.DoesNotContain(findings, finding => finding.Contains("row 3"));
@@ -122,7 +124,8 @@ public sealed class ShippedTablesTests
         var folder = Directory.CreateTempSubdirectory("tables-");
         try
         {
-            var (shipped, copy) = (Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder), Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder)));
+            var shipped = Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder);
+            var copy = Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder));
             foreach (var file in Directory.EnumerateFiles(shipped))
                 File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
             File.WriteAllText(Path.Combine(copy.FullName, "ResConfig.json"), """{"ResConfig":[{"Id":"one"}]}""");
