@@ -72,7 +72,8 @@ public partial class ShippedTowerTests
     static IEnumerable<DefensiveTownerConfig> Levels() =>
         from kind in TowerInfoConfigMgr.m_ins.List_Datas
         from row in Generate(
-            DefensiveTownerConfigMgr.m_ins.Dic_Datas[kind.Id], row => DefensiveTownerConfigMgr.m_ins.Dic_Datas.GetValueOrDefault(row.NextID))
+            DefensiveTownerConfigMgr.m_ins.Dic_Datas[kind.Id],
+            row => DefensiveTownerConfigMgr.m_ins.Dic_Datas.GetValueOrDefault(row.NextID))
         select row;
 
     static IEnumerable<T> Generate<T>(T? first, Func<T, T?> next) where T : class

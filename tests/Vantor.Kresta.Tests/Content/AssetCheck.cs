@@ -25,7 +25,7 @@ public sealed partial class AssetCheck : ContentCheck
                 continue;
             var fields = ShippedTables.RowType(name).GetFields().Where(field => !field.IsStatic).Select(field => field.Name);
             var ids = new HashSet<int>();
-            foreach (var (row, index) in JsonElement.Parse(File.ReadAllText(file)).GetProperty(name).EnumerateArray().Select((row, index) => (row, index)))
+            foreach (var row in JsonElement.Parse(File.ReadAllText(file)).GetProperty(name).EnumerateArray())
             {
                 // A row without a readable id is found above.
                 if (row.ValueKind != JsonValueKind.Object || !row.TryGetProperty("Id", out var key) || !key.TryGetInt32(out var id))
@@ -33,7 +33,8 @@ public sealed partial class AssetCheck : ContentCheck
                 var odd = row.EnumerateObject().Select(each => each.Name).ToHashSet();
                 odd.SymmetricExceptWith(fields);
                 if (odd.Count > 0)
-                    Note($"{name}.json row {id}: {string.Join(", ", odd)} {(odd.Count == 1 ? "is" : "are")} unknown or missing: each row has exactly the fields of {name}");
+                    Note($"{name}.json row {id}: {string.Join(", ", odd)} {(odd.Count == 1 ? "is" : "are")} unknown or missing: "
+                        + $"each row has exactly the fields of {name}");
                 if (!ids.Add(id))
                     Note($"{name}.json row {id}: Id {id} is the id of an earlier row too");
             }
@@ -66,7 +67,8 @@ public sealed partial class AssetCheck : ContentCheck
         var manifest = Stage.Assets.Manifest;
         var sources = Sources("content/templates", "*.xml").Select(XElement.Load).ToList();
         var baked = Templates.Append("Assets/Clips.clips").Select(path => XElement.Load(Path.Combine(Game.Host.DataFolder, path))).ToList();
-        var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes().Where(attribute => attribute.Name.LocalName is not ("name" or "source"))
+        var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes()
+            .Where(attribute => attribute.Name.LocalName is not ("name" or "source"))
             .Select(each => each.Value)
             .Concat(Sources("content/tables", "*.json").Select(File.ReadAllText))
             .Concat(Sources("src", "*.cs").SelectMany(file => Literal().Matches(File.ReadAllText(file)).Select(match => match.Value)));
@@ -74,7 +76,16 @@ public sealed partial class AssetCheck : ContentCheck
 
         // Names that the game puts together: the look stages, the walkers' templates and their skins.
         words.UnionWith([.. words.Where(word => word.Contains("{0}")).SelectMany(LookStages)]);
-        words.UnionWith(NPCConfigMgr.m_ins.List_Datas.SelectMany(row => row.FitNPCType).Select(number => $"NPCBehaviour{number}"));
+        try
+        {
+            words.UnionWith(AllRead(NPCConfigMgr.m_ins.List_Datas).SelectMany(row => row.FitNPCType)
+                .Select(number => $"NPCBehaviour{number}"));
+        }
+        catch (LeansOnUnreadable)
+        {
+            // Any walker's template may be the one that a row which cannot be read names.
+            words.UnionWith(Sources("content/templates", "NPCBehaviour*.xml").Select(file => Path.GetFileNameWithoutExtension(file)));
+        }
         var skins = baked.Descendants().Attributes("skins").SelectMany(each => each.Value.Split(' ')).ToHashSet();
         words.UnionWith([.. words.SelectMany(word => skins.Select(skin => $"{word}_{skin}"))]);
 

@@ -23,8 +23,10 @@ public sealed class BattleTableCheck : ContentCheck
     {
         Each(Roster, "Id", row => row.Id, id => id % 10 == 0, "does not end in 0, as the id of a tower's first level does");
         Each(Roster, "Id", row => row.Id, id => IsSprite($"{id}"), "names no sprite, which the tower's icon must be");
-        Each(Roster, "Id", row => row.Id, id => Find(Towers, id)?.NextID == id + 1 && Find(Towers, id + 1)?.NextID == id + 2,
-            "does not lead through DefensiveTownerConfig to two more levels: each tower kind has three levels, with ids ending in 0, 1 and 2");
+        Each(Roster, "Id", row => row.Id,
+            id => Find(Towers, id)?.NextID == id + 1 && Find(Towers, id + 1)?.NextID == id + 2 && Find(Towers, id + 2) is not null,
+            "does not lead through DefensiveTownerConfig to two more levels: "
+                + "each tower kind has three levels, with ids ending in 0, 1 and 2");
         Each(Roster, "Id", row => row.Id, id => Knows(Cards, id), "has no catalogue card in TowerAttributeConfig");
         Each(Roster, "Cost", row => row.Cost, cost => cost.Length == 2 && ArePairs(cost),
             "is not the two pairs {resource, amount} that the tower details show");
@@ -49,7 +51,8 @@ public sealed class BattleTableCheck : ContentCheck
             card => $"is not the range of its tower's first level ({Towers[card.Id].AttackDis})");
         Each(TowerAttributeConfigMgr.m_ins.List_Datas, "ATKSpeed", card => card.ATKSpeed,
             (card, speed) => Math.Abs(speed - 1 / Row(Towers, card.Id).Attack_SP) <= 0.051f,
-            card => $"is not, to 0.05, the shots a second of its tower's first level (1 / Attack_SP = {1 / Towers[card.Id].Attack_SP:0.###})");
+            card => "is not, to 0.05, the shots a second of its tower's first level "
+                + $"(1 / Attack_SP = {1 / Towers[card.Id].Attack_SP:0.###})");
         Each(ATKAttributeConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
 
         Each(Towers.Values, "Lv", row => row.Lv, (row, level) => level == row.Id % 10 + 1,
@@ -65,9 +68,11 @@ public sealed class BattleTableCheck : ContentCheck
             cost => cost is [[ConstData.GoldID, _], [ConstData.WoodID, _], [ConstData.RockID, _]],
             "is not a cost in gold, wood and stone, in that order, as the upgrade panel shows it for each level but the third");
         Each(Towers.Values, "SellPrice", row => row.SellPrice, ArePairs, "is not pairs {resource, amount}");
-        Each(Towers.Values, "SellPrice", row => row.SellPrice, (row, refunds) => refunds.All(refund => refund[1] <= PaidFor(row, refund[0])),
+        Each(Towers.Values, "SellPrice", row => row.SellPrice,
+            (row, refunds) => refunds.All(refund => refund[1] <= PaidFor(row, refund[0])),
             "returns more of a resource than was paid for the tower up to this level");
-        Each(Towers.Values, "Skill1", row => row.Skill1, skills => skills.All(id => Knows(Skills, id)), "names a skill that SkillConfig lacks");
+        Each(Towers.Values, "Skill1", row => row.Skill1, skills => skills.All(id => Knows(Skills, id)),
+            "names a skill that SkillConfig lacks");
         Each(Towers.Values, "Skill2", row => row.Skill2, skills => skills.All(id => Knows(Skills, id) && Knows(Effects, id)),
             "names a passive skill that SkillConfig or SkillEffectConfig lacks: a passive skill is also the effect of its id");
         Report();
@@ -84,7 +89,8 @@ public sealed class BattleTableCheck : ContentCheck
     {
         var first = Roster.Where(row => row is { TowerType: 1, AttackMode: 0 }).Take(1).ToList();
         var second = Roster.Where(row => row is { TowerType: 2, AttackMode: 0 }).Take(1).ToList();
-        Whole(Roster, _ => first.Count + second.Count == 2, "lacks a single-target tower on the first or second page, which the guide shows");
+        Whole(Roster, _ => first.Count + second.Count == 2,
+            "lacks a single-target tower on the first or second page, which the guide shows");
         const string placed = "the guide has a new player place the first single-target tower of the first page";
         Each(AllRead(first), "IniUnlocked", row => row.IniUnlocked, unlocked => unlocked == 1, $"is not 1: {placed}");
         const string unlocked = "the guide has a new player unlock the first single-target tower of the second page with one skill point";
@@ -95,7 +101,8 @@ public sealed class BattleTableCheck : ContentCheck
         var slots = TowerGridFeeConfigMgr.m_ins.List_Datas;
         Each(InitTeamConfigMgr.m_ins.List_Datas, "IDs", row => row.IDs,
             ids => ids.Length == AllRead(slots).Count() && ids[0] == AllRead(first).Single().Id && ids.Skip(1).All(id => id == 0),
-            $"is not the tower that the guide places followed by empty slots (0), one for each of the {slots.Count} slots of TowerGridFeeConfig");
+            "is not the tower that the guide places followed by empty slots (0), "
+                + $"one for each of the {slots.Count} slots of TowerGridFeeConfig");
         Whole(slots, rows => rows.Count == 5, "does not have five rows: the team has five slots, a fixed number");
         Each(AllRead(slots).Take(2), "IniUnlocked", row => row.IniUnlocked, open => open == 1,
             "is not 1: a new player has the first two slots open, which the guide fills");
@@ -133,7 +140,8 @@ public sealed class BattleTableCheck : ContentCheck
             Each(AllRead(script).Take(1), "Repeat", row => row.Repeat, repeat => repeat > 0 && script.Count >= repeat,
                 $"is not from 1 to the number of entries of monster type {type} ({script.Count})");
             Whole(script, rows => rows.Count(row => row.ChangeMonster == 1) <= kinds,
-                $"has more than {kinds} entries of monster type {type} that draw a monster (ChangeMonster 1): a wave has {kinds} such kind(s), a fixed number");
+                $"has more than {kinds} entries of monster type {type} that draw a monster (ChangeMonster 1): "
+                    + $"a wave has {kinds} such kind(s), a fixed number");
         }
         Each(HookMonsterConfigMgr.m_ins.List_Datas, "Monster", row => row.Monster, id => Knows(MonsterConfigMgr.m_ins.Dic_Datas, id),
             "is no row of MonsterConfig");
@@ -143,24 +151,30 @@ public sealed class BattleTableCheck : ContentCheck
         // Only then does a boss have the defences that its panel shows.
         Each(settings, "BIncreatePercent", row => row.BIncreatePercent, percent => percent == 100,
             "is not 100, which the boss panel's defences assume");
-        Each(settings, "AtriUpWaveNum", row => row.AtriUpWaveNum, wave => wave <= 1, "is above 1, which the boss panel's defences do not assume");
+        Each(settings, "AtriUpWaveNum", row => row.AtriUpWaveNum, wave => wave <= 1,
+            "is above 1, which the boss panel's defences do not assume");
         Report();
     }
 
     [Fact]
     public void Skills_lead_to_effects_buffers_and_pictures_that_exist()
     {
-        Each(Skills.Values, "Effect", row => row.Effect, ids => ids.All(id => Knows(Effects, id)), "names an effect that SkillEffectConfig lacks");
-        var shots = Skills.Values.Where(row => Towers.Values.Any(tower => tower.Skill1.Contains(row.Id))).ToList();
+        Each(Skills.Values, "Effect", row => row.Effect, ids => ids.All(id => Knows(Effects, id)),
+            "names an effect that SkillEffectConfig lacks");
+        var shots = ShotsOf(Towers.Values);
         Each(shots, "Fx", row => row.Fx, id => Knows(Plays, id), "is no row of FXPlayConfig, which a tower's shot needs");
-        Each(shots, "BulletTrail", row => row.BulletTrail, trail => trail is >= 0 and <= 3, "is none of the four trajectories of a shot, 0 to 3");
-        Each(shots, "Buttle_Num", row => row.Buttle_Num, count => count is >= 1 and <= 5, "is not from 1 to 5, the bullets that a fan can hold");
+        Each(shots, "BulletTrail", row => row.BulletTrail, trail => trail is >= 0 and <= 3,
+            "is none of the four trajectories of a shot, 0 to 3");
+        Each(shots, "Buttle_Num", row => row.Buttle_Num, count => count is >= 1 and <= 5,
+            "is not from 1 to 5, the bullets that a fan can hold");
         Each(Effects.Values, "Fx", row => row.Fx, id => id == 0 || Knows(Plays, id), "is neither 0 nor a row of FXPlayConfig");
         Each(Effects.Values, "Oparams", row => row.Oparams, (row, parameters) => IdsIn(parameters, ConstData.Key_SettingID).All(id =>
                 LeadsToEffects(row) ? Knows(Effects, id) : Knows(Buffers, id)),
-            row => $"names under \"{ConstData.Key_SettingID}\" an id that {(LeadsToEffects(row) ? "SkillEffectConfig" : "BufferConfig")} lacks");
+            row => $"names under \"{ConstData.Key_SettingID}\" an id that "
+                + $"{(LeadsToEffects(row) ? "SkillEffectConfig" : "BufferConfig")} lacks");
         Each(Effects.Values, "Oparams", row => row.Oparams,
-            parameters => IdsIn(parameters, ConstData.Key_SkID).Concat(IdsIn(parameters, ConstData.Key_SkIDs)).All(id => Knows(Effects, id)),
+            parameters => IdsIn(parameters, ConstData.Key_SkID).Concat(IdsIn(parameters, ConstData.Key_SkIDs))
+                .All(id => Knows(Effects, id)),
             $"names under \"{ConstData.Key_SkID}\" or \"{ConstData.Key_SkIDs}\" an id that SkillEffectConfig lacks");
         Each(Effects.Values, "Oparams", row => row.Oparams,
             parameters => IdsIn(parameters, ConstData.Key_FX).All(id => Knows(FXConfigMgr.m_ins.Dic_Datas, id)),
@@ -173,16 +187,24 @@ public sealed class BattleTableCheck : ContentCheck
         Each(FXConfigMgr.m_ins.List_Datas, "Effect", row => row.Effect, IsTemplate, "is no template");
 
         var kinds = SkillEffectManager.Kinds;
+        var unusedKinds = kinds.Where(kind => !Effects.Values.Any(row => row.Type == kind));
         Whole(SkillEffectConfigMgr.m_ins.List_Datas, rows => kinds.All(kind => rows.Any(row => row.Type == kind)),
-            $"leaves an effect kind that the battle registers unused ({string.Join(", ", kinds.Where(kind => !Effects.Values.Any(row => row.Type == kind)))}): every kind is used by some effect");
+            $"leaves an effect kind that the battle registers unused ({string.Join(", ", unusedKinds)}): "
+                + "every kind is used by some effect");
         var classes = SkillBufferManager.Classes.Keys.Order();
+        var unusedClasses = classes.Where(name => !Buffers.Values.Any(row => row.Class == name));
         Whole(BufferConfigMgr.m_ins.List_Datas, rows => classes.All(name => rows.Any(row => row.Class == name)),
-            $"leaves a class of buffer unused ({string.Join(", ", classes.Where(name => !Buffers.Values.Any(row => row.Class == name)))}): each of the buffer classes is used");
-        Whole(shots, rows => Enumerable.Range(0, 4).All(trail => rows.Any(row => row.BulletTrail == trail)),
+            $"leaves a class of buffer unused ({string.Join(", ", unusedClasses)}): each of the buffer classes is used");
+        // A tower row that cannot be read may hold the only shot of a trajectory.
+        Whole(shots, _ => Enumerable.Range(0, 4).All(trail => ShotsOf(AllRead(Towers.Values)).Exists(row => row.BulletTrail == trail)),
             "has a trajectory, 0 to 3, that no tower's shot takes: the towers use each of the four");
         Report();
 
-        static bool LeadsToEffects(SkillEffectConfig row) => row.Type is ConstData.TYPE_EFFECT_DAMAGEICEBLADE or ConstData.TYPE_EFFECT_RANGEBUFFER;
+        static List<SkillConfig> ShotsOf(IEnumerable<DefensiveTownerConfig> towers) =>
+            [.. Skills.Values.Where(row => towers.Any(tower => tower.Skill1.Contains(row.Id)))];
+
+        static bool LeadsToEffects(SkillEffectConfig row) =>
+            row.Type is ConstData.TYPE_EFFECT_DAMAGEICEBLADE or ConstData.TYPE_EFFECT_RANGEBUFFER;
 
         static IEnumerable<int> IdsIn(JsonElement parameters, string key) =>
             parameters.TryGetProperty(key, out var value) ? value.ToString().Split(',').Select(int.Parse) : [];

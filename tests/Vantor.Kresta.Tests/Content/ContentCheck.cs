@@ -130,7 +130,8 @@ public abstract class ContentCheck : IContentCheck, IDisposable
 
     /// <summary>Every row's field must keep the rule.</summary>
     /// <param name="problem">What is wrong with a value that breaks the rule, in words that follow the field and its value.</param>
-    protected void Each<TRow, TValue>(IEnumerable<TRow> rows, string field, Func<TRow, TValue> value, Func<TValue, bool> rule, string problem)
+    protected void Each<TRow, TValue>(
+        IEnumerable<TRow> rows, string field, Func<TRow, TValue> value, Func<TValue, bool> rule, string problem)
         where TRow : TableRow =>
         Each(rows, field, value, (_, each) => rule(each), _ => problem);
 

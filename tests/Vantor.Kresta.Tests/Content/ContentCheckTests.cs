@@ -9,14 +9,16 @@ public sealed class ContentCheckTests : ContentCheck
     [Fact]
     public void A_finding_names_the_file_row_field_value_and_rule_and_a_rule_that_throws_spoils_no_other_row()
     {
-        ResConfig[] rows = [new() { Id = 1, Icon = "icon_a" }, new() { Id = 2, Icon = null! }, new() { Id = 3, Icon = "icon_b" }, new() { Id = 4 }];
+        ResConfig[] rows =
+            [new() { Id = 1, Icon = "icon_a" }, new() { Id = 2, Icon = null! }, new() { Id = 3, Icon = "icon_b" }, new() { Id = 4 }];
         Each(rows, "Icon", row => row.Icon, icon => icon.StartsWith("icon_b"), "is not an icon of b");
         Whole(rows, rows => rows.Count > 4, "has four rows or fewer");
 
         var findings = Assert.ThrowsAny<Exception>(Report).Message.Split('\n');
 
         Assert.Contains("ResConfig.json row 1: Icon 'icon_a' is not an icon of b", findings);
-        Assert.Contains(findings, finding => finding.StartsWith("ResConfig.json row 2: Icon null cannot be checked (NullReferenceException: "));
+        Assert.Contains(findings,
+            finding => finding.StartsWith("ResConfig.json row 2: Icon null cannot be checked (NullReferenceException: "));
         Assert.Contains("ResConfig.json row 4: Icon '' is not an icon of b", findings);
         Assert.Contains("ResConfig.json: has four rows or fewer", findings);
         Assert.DoesNotContain(findings, finding => finding.Contains("row 3"));
@@ -29,6 +31,9 @@ public sealed class CheckOnOneFaultTests
     static readonly Type[] Checks = [typeof(AssetCheck), typeof(BattleTableCheck), typeof(TownTableCheck)];
 
     /// <param name="value">The field's new value as JSON; null takes the row away.</param>
+    /// <param name="first">
+    /// Sound changes to other rows of the table, made first: a JSON object of fields and their values by the row's id.
+    /// </param>
     [Theory]
     [InlineData("DefensiveTownerConfig", 10010, "Compents", "[2,99,6]", "DefensiveTownerConfig.json row 10010: Compents is 99")]
     [InlineData("DefensiveTownerConfig", 10010, "Compents", "[2,3,6]", "DefensiveTownerConfig.json row 10010: Compents is 3")]
@@ -38,13 +43,25 @@ public sealed class CheckOnOneFaultTests
     // What leans on a row that can be read, or on one that is not there, is still checked.
     [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
     [InlineData("TowerAttributeConfig", 10010, null, null, "TowerInfoConfig.json row 10010: Id 10010 has no catalogue card")]
+    [InlineData("DefensiveTownerConfig", 10012, null, null, "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
+    [InlineData("SkillConfig", 100500, "BulletTrail", "1", "SkillConfig.json: has a trajectory, 0 to 3, that no tower's shot takes",
+        """{"100510":{"BulletTrail":1},"100520":{"BulletTrail":1}}""")]
+    [InlineData("NPCConfig", 11, "FitNPCType", "[4]", "Nothing uses the template 'NPCBehaviour5'")]
+    // The shots and the walkers' templates are picked through rows, any of which may be the one that could not be read.
+    [InlineData("DefensiveTownerConfig", 10050, "Skill1", "\"x\"", "DefensiveTownerConfig.json row 10050: Skill1 is \"x\"",
+        """{"10051":{"Skill1":[100100]},"10052":{"Skill1":[100100]}}""")]
+    [InlineData("NPCConfig", 11, "FitNPCType", "\"x\"", "NPCConfig.json row 11: FitNPCType is \"x\"")]
     public void A_fault_in_a_row_is_one_finding_however_many_rules_lean_on_the_row(
-        string table, int id, string? field, string? value, string finding)
+        string table, int id, string? field, string? value, string finding, string first = "{}")
     {
         ShippedTables.ThrowIfUnreadable();
         var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder, $"{table}.json")))!;
         var rows = text[table]!.AsArray();
-        var row = rows.Single(row => (int)row![nameof(TableRow.Id)]! == id)!;
+        JsonObject Row(int id) => rows.Single(row => (int)row![nameof(TableRow.Id)]! == id)!.AsObject();
+        foreach (var (other, fields) in JsonNode.Parse(first)!.AsObject())
+            foreach (var (name, each) in fields!.AsObject())
+                Row(int.Parse(other))[name] = each!.DeepClone();
+        var row = Row(id);
         if (field is null)
             rows.Remove(row);
         else
@@ -107,7 +124,8 @@ public sealed class ShippedTablesTests
         var folder = Directory.CreateTempSubdirectory("tables-");
         try
         {
-            var (shipped, copy) = (Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder), Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder)));
+            var shipped = Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder);
+            var copy = Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder));
             foreach (var file in Directory.EnumerateFiles(shipped))
                 File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
             File.WriteAllText(Path.Combine(copy.FullName, "ResConfig.json"), """{"ResConfig":[{"Id":"one"}]}""");

@@ -17,15 +17,18 @@ public sealed class TownTableCheck : ContentCheck
         Each(screens, "SceneUri", row => row.SceneUri, uri => uri == "" || IsTemplate(uri), "is neither empty nor a template");
 
         var sounds = SoundConfigMgr.m_ins.List_Datas;
-        HashSet<int> played = [.. Ids<BGSoundType>(), .. Ids<BGMSoundType>(), .. Ids<GameSoundConfig>(), .. TowerInfoConfigMgr.m_ins.Dic_Datas.Keys];
+        HashSet<int> played =
+            [.. Ids<BGSoundType>(), .. Ids<BGMSoundType>(), .. Ids<GameSoundConfig>(), .. TowerInfoConfigMgr.m_ins.Dic_Datas.Keys];
         Each(sounds, "Id", row => row.Id, id => played.Contains(id) || Knows(TowerInfoConfigMgr.m_ins.Dic_Datas, id),
             "is no sound that the game plays: a BGSoundType, BGMSoundType or GameSoundConfig, or a tower's id for its shot");
         var missing = played.Where(id => !Knows(SoundConfigMgr.m_ins.Dic_Datas, id)).Order().ToList();
         Whole(sounds, _ => missing.Count == 0, $"lacks the sounds {string.Join(", ", missing)}, which the game plays");
         Each(sounds, "SoundName", row => row.SoundName, name => Stage.Assets.Load<AudioClip>(name) is not null, "is no sound clip");
 
-        Whole(MultilingualConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: MultilingualConfig.Licence }, { Id: MultilingualConfig.Privacy }],
-            $"does not hold the user agreement, {MultilingualConfig.Licence}, and then the privacy policy, {MultilingualConfig.Privacy}, alone");
+        Whole(MultilingualConfigMgr.m_ins.List_Datas,
+            rows => rows is [{ Id: MultilingualConfig.Licence }, { Id: MultilingualConfig.Privacy }],
+            $"does not hold the user agreement, {MultilingualConfig.Licence}, "
+                + $"and then the privacy policy, {MultilingualConfig.Privacy}, alone");
         var names = RandomNameConfigMgr.m_ins.List_Datas;
         Each(names, "Name", row => row.Name, name => names.Count(other => other.Name == name) == 1, "is in another row too: names differ");
         Whole(names, rows => rows.Count >= 600, "has fewer than 600 names, the fixed least");
@@ -49,7 +52,8 @@ public sealed class TownTableCheck : ContentCheck
         Each(StorehouseConfigMgr.m_ins.List_Datas, "UnlockCost", row => row.UnlockCost, IsPair, "is not a pair {resource, amount}");
         Whole(StorehouseConfigMgr.m_ins.List_Datas, rows => rows.Where(row => row.Unlocked == 0).Select(row => (BuildingType)row.Id)
                 .SequenceEqual([BuildingType.StorageRock_1, BuildingType.StorageWood_1]),
-            "does not leave exactly StorageRock_1 and then StorageWood_1 locked (Unlocked 0): those are the storehouses that the town unlocks");
+            "does not leave exactly StorageRock_1 and then StorageWood_1 locked (Unlocked 0): "
+                + "those are the storehouses that the town unlocks");
         Each(OfflineIncomeConfigMgr.m_ins.List_Datas, "Minute", row => row.Minute, minutes => minutes > 0, "is not above 0");
         Each(OfflineIncomeConfigMgr.m_ins.List_Datas, "Reward", row => row.Reward, IsPair, "is not a pair {resource, amount}");
         Each(ChallengeStageConfigMgr.m_ins.List_Datas, "AddCount", row => row.AddCount, count => count > 1, "is not above 1");
@@ -99,7 +103,8 @@ public sealed class TownTableCheck : ContentCheck
         Each(DiamondBuyConfigMgr.m_ins.List_Datas, "Goods", row => row.Goods, IsPair, "is not a pair {resource, amount}");
         Each(ShopADConfigMgr.m_ins.List_Datas, "ADRewards", row => row.ADRewards, ArePairs, "is not pairs {resource, amount}");
         Each(ShopADConfigMgr.m_ins.List_Datas, "CompleteReward", row => row.CompleteReward, IsPair, "is not a pair {resource, amount}");
-        Each(ShopADConfigMgr.m_ins.List_Datas, "ADRewardsIcon", row => row.ADRewardsIcon, icons => icons.All(IsSprite), "names a sprite that is none");
+        Each(ShopADConfigMgr.m_ins.List_Datas, "ADRewardsIcon", row => row.ADRewardsIcon, icons => icons.All(IsSprite),
+            "names a sprite that is none");
         Each(ShopADConfigMgr.m_ins.List_Datas, "CompleteRewardIcon", row => row.CompleteRewardIcon, IsSprite, "is no sprite");
         Whole(ADsRewardConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: 0 }, { Id: 1 }, { Id: 2 }],
             "does not hold the merchant, 0, the dropped box, 1, and the battle chest, 2, alone and in that order");
