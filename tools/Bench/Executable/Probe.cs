@@ -18,7 +18,10 @@ abstract class Probe : Script
 
     protected static void Tell(string what, double value = 0) => Console.WriteLine($"{Mark}\t{what}\t{value}");
 
-    /// <summary>Clicks a widget, whose path may start at any depth, as soon as the pointer can reach it and it has popped in.</summary>
+    /// <summary>
+    /// Clicks a widget, whose path may start at any depth, as soon as the pointer can reach it, it has popped in and it would take
+    /// the press.
+    /// </summary>
     protected static IEnumerator Click(string path)
     {
         var deadline = Stage.Clock.Time + Patience;
@@ -38,7 +41,7 @@ abstract class Probe : Script
 
     static Vector2? Reach(string path) => Stage.Scene.All().Select(node => node.Find(path)).OfType<UiRect>()
         .FirstOrDefault(widget => widget.IsLive && widget.Subtree().Contains(Stage.UI.HitTest(widget.ScreenBounds.Center)?.Node)
-            && widget.GetAbove<AbstractActionButton>() is not { IsPoppingIn: true })
+            && widget.GetAbove<AbstractActionButton>() is not ({ IsPoppingIn: true } or { IsHoldingOff: true }))
         ?.ScreenBounds.Center;
 
     IEnumerator Start()
