@@ -48,8 +48,8 @@ public class ExecutableTests
     [LinuxFact]
     public void Without_a_display_it_says_what_to_do()
     {
-        using var desktop = new VirtualDesktop();
-        using var game = desktop.StartGame(("DISPLAY", null));
+        using var desktop = new VirtualDesktop(withDisplay: false);
+        using var game = desktop.StartGame();
 
         AssertRefused(game, "There is no display");
     }
