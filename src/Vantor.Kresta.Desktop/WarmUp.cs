@@ -11,7 +11,10 @@ namespace Vantor.Kresta.Desktop;
 /// <summary>Does ahead of time what would hold up a screen's first frame: compiling code, parsing templates, uploading pictures.</summary>
 sealed class WarmUp(AssetLoader assets, Renderer renderer)
 {
-    /// <summary>What a pass over an assembly did: the methods that it compiled, and the types and methods that it skipped.</summary>
+    /// <summary>
+    /// What a pass over an assembly did: the methods that it compiled, and its failures: the types and methods that it skipped, and
+    /// the methods whose calls it could not follow.
+    /// </summary>
     internal readonly record struct Compiled(int Methods, int Failures);
 
     const BindingFlags Declared =
@@ -30,7 +33,7 @@ sealed class WarmUp(AssetLoader assets, Renderer renderer)
     {
         JsonSerializer.Deserialize<Manifest>("""{"Assets":{"a":"b"}}""");
         XElement.Parse("""<a b="c"/>""");
-        Compile(typeof(World).Assembly, Skipped);
+        CompileAndSay(typeof(World).Assembly);
     });
 
     /// <summary>Does the next bit, between two frames. Nothing is done on this thread that would put off the first screen.</summary>
@@ -39,7 +42,7 @@ sealed class WarmUp(AssetLoader assets, Renderer renderer)
         if (!hasLogic && HotUpdateLoader.Module is { } logic)
         {
             hasLogic = true;
-            InBackground(() => Compile(logic, Skipped));
+            InBackground(() => CompileAndSay(logic));
         }
         if (!hasLogicWarmUp && Launch.Hooks.OnWarmUp is { } warm)
         {
@@ -68,6 +71,14 @@ sealed class WarmUp(AssetLoader assets, Renderer renderer)
     });
 
     static void Skipped(string line) => DesktopHost.Write(LogLevel.Warning, line);
+
+    /// <summary>Ends with a line that says so, which the test of the executable waits for before it looks for skips.</summary>
+    static void CompileAndSay(Assembly assembly)
+    {
+        var pass = Compile(assembly, Skipped);
+        DesktopHost.Write(
+            LogLevel.Info, $"The warm-up has compiled {pass.Methods} methods of {assembly.GetName().Name}, and {pass.Failures} failed.");
+    }
 
     /// <summary>
     /// Also fills the static tables, which belong to no world. Generic code is compiled for each use, so it follows what the
@@ -117,7 +128,7 @@ sealed class WarmUp(AssetLoader assets, Renderer renderer)
         {
             prepared++;
             MethodBase[] callees = [];
-            if (Try(caller, () => callees = [.. Callees(caller).Where(HasOwnCode)]))
+            if (Try(caller, () => callees = [.. Callees(caller).Where(HasOwnCode)], isCompiled: true))
                 foreach (var method in callees.Where(compiled.Add))
                     Try(method, () =>
                     {
@@ -127,7 +138,8 @@ sealed class WarmUp(AssetLoader assets, Renderer renderer)
         }
         return new(prepared, failures);
 
-        bool Try(MemberInfo member, Action step)
+        // A method that is compiled but whose calls cannot be read is not skipped: only what it calls is.
+        bool Try(MemberInfo member, Action step, bool isCompiled = false)
         {
             try
             {
@@ -138,7 +150,8 @@ sealed class WarmUp(AssetLoader assets, Renderer renderer)
             {
                 failures++;
                 var name = member is Type type ? type.FullName : $"{member.DeclaringType}.{member.Name}";
-                skipped($"The warm-up skips {name}: {error.GetBaseException().Message}");
+                var what = isCompiled ? $"has compiled {name} but skips what it calls" : $"skips {name}";
+                skipped($"The warm-up {what}: {error.GetBaseException().Message}");
                 return false;
             }
         }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json.Nodes;
 using Vantor.Engine.Headless;
 using Vantor.Kresta.Harness;
@@ -33,6 +34,20 @@ public class ExecutableTests
     }
 
     [LinuxFact]
+    public void The_warm_up_compiles_the_engine_and_the_logic_module_without_a_skip()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.StartGame();
+
+        WaitForWarmUp(game, typeof(World).Assembly, typeof(Main).Assembly);
+        game.Signal("TERM");
+
+        var (code, errors) = game.WaitForExit();
+        Assert.False(errors.Contains($"[{LogLevel.Warning}]") || errors.Contains($"[{LogLevel.Fault}]"), errors);
+        Assert.Equal(0, code);
+    }
+
+    [LinuxFact]
     public void A_second_copy_says_so_and_ends_by_itself_while_the_first_plays_on()
     {
         using var desktop = new VirtualDesktop();
@@ -48,8 +63,8 @@ public class ExecutableTests
     [LinuxFact]
     public void Without_a_display_it_says_what_to_do()
     {
-        using var desktop = new VirtualDesktop();
-        using var game = desktop.StartGame(("DISPLAY", null));
+        using var desktop = new VirtualDesktop(withDisplay: false);
+        using var game = desktop.StartGame();
 
         AssertRefused(game, "There is no display");
     }
@@ -59,6 +74,23 @@ public class ExecutableTests
         var (code, errors) = game.WaitForExit();
         Assert.Contains(reason, errors);
         Assert.Equal(1, code);
+    }
+
+    /// <summary>Reads what the game writes until the warm-up has said that it is done with each assembly, by name.</summary>
+    static void WaitForWarmUp(ChildProcess game, params Assembly[] assemblies)
+    {
+        var left = assemblies.Select(assembly => $" methods of {assembly.GetName().Name},").ToList();
+        while (left.Count > 0)
+        {
+            var read = game.Output.ReadLineAsync();
+            if (!read.Wait(ChildProcess.Patience))
+            {
+                game.Kill();
+                throw new TimeoutException($"The warm-up did not end: {game.WaitForExit().Errors}");
+            }
+            var line = read.Result ?? throw new InvalidOperationException($"The game ended first: {game.WaitForExit()}");
+            left.RemoveAll(line.Contains);
+        }
     }
 
     static bool HasAgreed(string save) =>

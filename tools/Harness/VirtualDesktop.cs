@@ -2,18 +2,33 @@ using System.Diagnostics;
 
 namespace Vantor.Kresta.Harness;
 
-/// <summary>An X server and a per-user data folder of their own, on which the real executable runs.</summary>
+/// <summary>An X server, unless the game is to have no display, and a per-user data folder of their own, for the real executable.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
-    readonly ChildProcess server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"]);
-    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kresta-");
-    readonly string display;
+    readonly ChildProcess? server;
+    readonly string? display;
+    readonly DirectoryInfo home;
 
+    /// <param name="withDisplay">Without one, the game ends before it reads a table, so the tables need not be readable.</param>
     /// <exception cref="UnreadableContentException">A shipped table cannot be read, so the game would not start.</exception>
-    public VirtualDesktop()
+    public VirtualDesktop(bool withDisplay = true)
     {
-        ShippedTables.ThrowIfUnreadable();
-        display = ":" + (server.Output.ReadLine() ?? throw new InvalidOperationException(server.WaitForExit().Errors));
+        if (withDisplay)
+        {
+            ShippedTables.ThrowIfUnreadable();
+            server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"]);
+            // A constructor that throws leaves nothing to dispose, so the server is ended here.
+            try
+            {
+                display = ":" + (server.Output.ReadLine() ?? throw new InvalidOperationException(server.WaitForExit().Errors));
+            }
+            catch
+            {
+                server.Dispose();
+                throw;
+            }
+        }
+        home = Directory.CreateTempSubdirectory("kresta-");
     }
 
     public string SaveFolder => Path.Combine(home.FullName, "Kresta");
@@ -57,10 +72,13 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
-        // Asked first, so that it takes its socket with it.
-        server.Signal("TERM");
-        server.WaitForExit();
-        server.Dispose();
+        if (server is not null)
+        {
+            // Asked first, so that it takes its socket with it.
+            server.Signal("TERM");
+            server.WaitForExit();
+            server.Dispose();
+        }
         home.Delete(recursive: true);
     }
 }

@@ -126,7 +126,6 @@ public static class ConstData
     // Keys of Oparams
     public const string Key_Value = "value";
     public const string Key_MP = "MP";
-    public const string Key_Rate = "rate";
     public const string Key_DMGCOST = "DMGCOST";
     public const string Key_LevelRate = "levelRate";
     public const string Key_FX = "fx";
