@@ -31,6 +31,7 @@ public sealed class BakeryTests : IDisposable
     [InlineData("templates/clips/a.xml",
         "<Clips>\n<Clip name='Pop'><Track property='sprite' keys='0:nope'/></Clip></Clips>", "no sprite 'nope'")]
     [InlineData("art/dot.svg", "<svg data-atlas='Field'>\n</g>", "does not match")] // and its sprite is not called missing
+    [InlineData("art/dot.svg", "<svg data-atlas='Field'>\n<g id='dot' data-box='0 0 88'/></svg>", "data-box of 'dot'")] // nor here
     public void A_fault_is_reported_with_its_file_and_line_and_nothing_is_written(string path, string text, string problem)
     {
         shop.Write("templates/parts/Chip.xml", "<Image p.art='dot' sprite='$(art)'/>");
