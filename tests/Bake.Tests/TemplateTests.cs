@@ -11,9 +11,9 @@ public sealed class TemplateTests : IDisposable
     {
         shop.Write("templates/styles/text.xml", """
             <Styles>
-              <Style name="label" fontSize="26" color="#fff" with="Shadow"/>
+              <Style name="label" fontSize="26" color="#ffffff" with="CanvasGroup"/>
               <Style name="title" style="label" fontSize="40"/>
-              <Style name="red" color="#f00"/>
+              <Style name="red" color="#ff0000"/>
             </Styles>
             """);
         shop.Write("templates/parts/Button.xml", """<Image sprite="green" with="Button" p.label="OK"><Text text="$(label)"/></Image>""");
@@ -26,16 +26,24 @@ public sealed class TemplateTests : IDisposable
     [Theory]
     [InlineData( // The node beats its styles, the later style the earlier; components add up.
         """<Text style="title red" with="Animator" name="t"><!-- gone --></Text>""",
-        """<Text fontSize="40" color="#f00" with="Shadow Animator" name="t"/>""")]
+        """<Text fontSize="40" color="#ff0000" with="CanvasGroup Animator" name="t"/>""")]
     [InlineData( // A Use overrides the root and adds children, which see the caller's parameters.
-        """<Rect p.label="Hi"><Use template="Button" sprite="red" with="Fade" p.label="$(label)!"><Clip name="$(label)"/></Use></Rect>""",
-        """<Rect name="Page"><Image sprite="red" with="Button Fade" name="Button"><Text text="Hi!"/><Clip name="Hi"/></Image></Rect>""")]
+        """
+        <Rect p.label="Hi">
+          <Use template="Button" sprite="red" with="Animator" p.label="$(label)!"><Clip name="$(label)" length="1"/></Use>
+        </Rect>
+        """,
+        """
+        <Rect name="Page">
+          <Image sprite="red" with="Button Animator" name="Button"><Text text="Hi!"/><Clip name="Hi" length="1"/></Image>
+        </Rect>
+        """)]
     [InlineData( // Roots that are Uses, two deep.
         """<Use template="Buy" p.price="9"/>""",
         """<Image sprite="gold" with="Button" name="Page"><Text text="Pay 9"/></Image>""")]
     [InlineData( // A parameter may name a style.
         """<Text p.look="red" style="$(look)"/>""",
-        """<Text color="#f00" name="Page"/>""")]
+        """<Text color="#ff0000" name="Page"/>""")]
     public void Expands_to_plain_nodes(string source, string expected)
     {
         shop.Write("templates/shop/Page.xml", source);
@@ -58,9 +66,27 @@ public sealed class TemplateTests : IDisposable
               <Image sprite="white"/>
               <Use template="Button" sprite="$(art)"/>
               <Node with="Figure" skins="nope">
-                <Clip name="nope"><Track path="nope" property="y" keys="0:0"/><Track property="sprite" keys="0:green 1:red"/></Clip>
+                <Node name="nope"/>
+                <Clip name="nope" length="1">
+                  <Track path="nope" property="y" keys="0:0"/><Track property="sprite" keys="0:green 1:red"/>
+                </Clip>
               </Node>
             </Rect>
+            """);
+        shop.Bake();
+    }
+
+    [Fact]
+    public void What_the_game_can_read_and_follow_bakes()
+    {
+        shop.Write("templates/clips/a.xml", """<Clips><Clip name="Pop" length="1" next="Pop"/></Clips>""");
+        shop.Write("templates/shop/Page.xml", """
+            <Canvas p.clip="Pop" with="Animator" autoplay="Own" layer="Any" camera="../Camera">
+              <Clip name="Own" length="1" next="$(clip)"><Track path="Bar/Fill" property="alpha" keys="0:1"/></Clip>
+              <Use template="Button" Image.color="#ff0000" with="GameActionButton"/>
+              <Node with="Figure" autoplay="$(clip)" active="false"/>
+              <Slider name="Bar" fill="Fill" value="1"><Rect name="Fill"/></Slider>
+            </Canvas>
             """);
         shop.Bake();
     }

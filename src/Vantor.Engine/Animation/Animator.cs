@@ -1,5 +1,9 @@
 namespace Vantor.Engine;
 
+/// <summary>Marks a member whose text names a clip, which a template check looks for as an animator would.</summary>
+[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
+public sealed class ClipNameAttribute : Attribute;
+
 /// <summary>Plays one clip at a time on the nodes below it. A clip that has ended leaves its last pose.</summary>
 public class Animator : Script
 {
@@ -9,6 +13,7 @@ public class Animator : Script
     float time;
 
     /// <summary>The clip that starts whenever the node is shown.</summary>
+    [ClipName]
     public string? Autoplay { get; set; }
 
     public float Speed { get; set; } = 1;

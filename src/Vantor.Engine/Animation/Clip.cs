@@ -7,22 +7,22 @@ enum Channel { X, Y, Rotation, Scale, ScaleX, ScaleY, Alpha, Sprite }
 /// <summary>Keyframes for the nodes below an animator.</summary>
 sealed record Clip(string Name, float Length, bool Loop, string? Next, Track[] Tracks)
 {
-    public static Clip Parse(XElement clip) => new(
+    public static Clip Parse(XElement clip, TemplateNames names) => new(
         (string)clip.Attribute("name")!,
         (float?)clip.Attribute("length") is > 0 and var length ? length : throw new FormatException("Expected a length above 0."),
         (bool?)clip.Attribute("loop") ?? false,
         (string?)clip.Attribute("next"),
-        [.. clip.Elements().Select(Track.Parse)]);
+        [.. clip.Elements().Select(track => Track.Parse(track, names))]);
 }
 
 sealed record Track(string Path, Channel Channel, Ease Ease, Track.Key[] Keys)
 {
-    public static Track Parse(XElement track)
+    public static Track Parse(XElement track, TemplateNames names)
     {
         var channel = Enum.Parse<Channel>((string)track.Attribute("property")!, ignoreCase: true);
-        var keys = Values.Words((string)track.Attribute("keys")!).Select(key => key.Split(':')).Select(key => key switch
+        var keys = Values.Words((string?)track.Attribute("keys") ?? "").Select(key => key.Split(':')).Select(key => key switch
         {
-            [var time, var sprite] when channel == Channel.Sprite => new Key(Values.Number(time), 0, Stage.Assets.Sprite(sprite)),
+            [var time, var sprite] when channel == Channel.Sprite => new Key(Values.Number(time), 0, names.Sprite(sprite)),
             [var time, var value] => new Key(Values.Number(time), Values.Number(value), null),
             _ => throw new FormatException("Expected keys of the form time:value."),
         });

@@ -85,8 +85,8 @@ public sealed class AssetLoader(IFiles files)
 
     internal Sprite Sprite(string name) => FindSprite(name) ?? throw new InvalidDataException($"There is no sprite '{name}'.");
 
-    internal Clip? SharedClip(string name) =>
-        clips.GetValueOrDefault(name) ?? (ClipSources[name].FirstOrDefault() is { } source ? clips[name] = Clip.Parse(source) : null);
+    internal Clip? SharedClip(string name) => clips.GetValueOrDefault(name)
+        ?? (ClipSources[name].FirstOrDefault() is { } source ? clips[name] = Clip.Parse(source, TemplateNames.World) : null);
 
     static Manifest ParseManifest(byte[] json) => JsonSerializer.Deserialize<Manifest>(json)!;
 
@@ -103,7 +103,7 @@ public sealed class AssetLoader(IFiles files)
             return known;
         object? asset = Path.GetExtension(path) switch
         {
-            ".prefab" => Template.Parse(Encoding.UTF8.GetString(Read(path))),
+            ".prefab" => Template.Parse(Encoding.UTF8.GetString(Read(path)), path),
             AtlasExtension => new SpriteAtlas(Read(path), Path.GetDirectoryName(FileOf(path))!),
             ".wav" => new AudioClip(FileOf(path)),
             _ => null,

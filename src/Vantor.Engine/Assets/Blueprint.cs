@@ -25,28 +25,45 @@ sealed class Blueprint
     /// <summary>Settings that name another node, which may not stand yet.</summary>
     readonly List<Action<Node>> links = [];
 
-    public Blueprint(XElement element, bool isInRect)
+    readonly TemplateNames names;
+
+    /// <summary>In a check, the element that it was read from, and the references to follow once the whole template is read.</summary>
+    readonly XElement? checkedElement;
+
+    List<(string Key, string Path, Type Type)>? references;
+
+    Blueprint? parent;
+
+    public Blueprint(XElement element, bool isInRect, TemplateNames names)
     {
+        this.names = names;
+        checkedElement = names.IsCheck ? element : null;
         var tag = element.Name.LocalName;
         name = (string?)element.Attribute("name") ?? tag;
         source = (string?)element.Attribute(SourceKey);
         var typeNames = Values.Words((string?)element.Attribute("with") ?? "").Prepend(tag).Except(["Node", "Rect"]);
-        types = [.. typeNames.Select(each => Stage.Scene.ComponentType(each) ?? throw Error(element, $"there is no component '{each}'"))];
+        types = [.. typeNames.Select(each => names.ComponentType(each)
+            ?? throw Error(element, $"there is no component '{each}'", each == tag ? null : "with"))];
         isRect = isInRect || tag == "Rect" || types.Any(typeof(IWidget).IsAssignableFrom);
 
+        List<(string Key, string Clip)> clipsNamed = [];
         // A stretch is worked out from the pivot, and a size or position given beside it is the last word.
         foreach (var attribute in element.Attributes().OrderBy(each => each.Name.LocalName switch { "pivot" => 0, "stretch" => 1, _ => 2 }))
-            Reading(element, attribute, () => Read(attribute.Name.LocalName, attribute.Value));
+            Reading(element, attribute, () => Read(attribute.Name.LocalName, attribute.Value, clipsNamed));
         if (types.Contains(typeof(Image)) && element.Attribute("size") is null && element.Attribute("stretch") is null)
             settings.Add(node => node.Get<Image>()!.SetNativeSize());
 
         var read = new List<Clip>();
         foreach (var clip in element.Elements("Clip"))
-            Reading(element, $"clip {clip.Attribute("name")}", () => read.Add(Clip.Parse(clip)));
+            Reading(element, $"clip {clip.Attribute("name")}", () => read.Add(Clip.Parse(clip, names)), at: clip);
         clips = [.. read];
         if (clips.Length > 0 && !types.Any(typeof(Animator).IsAssignableFrom))
             throw Error(element, "it has clips but no animator");
-        children = [.. element.Elements().Where(child => child.Name != "Clip").Select(child => new Blueprint(child, isRect))];
+        if (names.IsCheck)
+            CheckClipNames(element, clipsNamed);
+        children = [.. element.Elements().Where(child => child.Name != "Clip").Select(child => new Blueprint(child, isRect, names))];
+        foreach (var child in children)
+            child.parent = this;
     }
 
     public Node Build(Node? parent, List<(Blueprint, Node)> made)
@@ -69,11 +86,40 @@ sealed class Blueprint
             link(node);
     }
 
+    /// <summary>
+    /// Follows the paths of the whole template as <see cref="Link"/> and the animators would, as far as they stay inside it: its
+    /// references, and the tracks of its own clips.
+    /// </summary>
+    public void CheckLinks()
+    {
+        var element = checkedElement!;
+        foreach (var (key, path, type) in references ?? [])
+            if (!MayReach(path, type))
+                throw Error(element, $"{key}=\"{path}\": There is no {type.Name} there", key);
+        foreach (var (clip, clipElement) in clips.Zip(element.Elements("Clip")))
+            foreach (var (track, at) in clip.Tracks.Zip(clipElement.Elements()).Where(each => !MayReach(each.First.Path)))
+                throw Error(element, $"clip {clip.Name}: path=\"{track.Path}\": There is no node there", "path", at);
+        foreach (var child in children)
+            child.CheckLinks();
+    }
+
+    /// <summary>Reads a shared clip as the game does, and checks that the clip that it names next is shared too.</summary>
+    public static void CheckSharedClip(XElement element, TemplateNames names)
+    {
+        Clip? clip = null;
+        Reading(element, $"clip {element.Attribute("name")}", () => clip = Clip.Parse(element, names));
+        if (clip!.Next is { } next && !names.IsSharedClip(next))
+            throw Error(element, $"next=\"{next}\": There is no such shared clip", "next");
+    }
+
     /// <param name="key">The attribute at fault, if it is one.</param>
-    static InvalidDataException Error(XElement element, string problem, string? key = null)
+    /// <param name="at">The element at fault, when it is not the node: a clip of the node's.</param>
+    static InvalidDataException Error(
+        XElement element, string problem, string? key = null, XElement? at = null, bool isKeyUnknown = false)
     {
         var path = element.AncestorsAndSelf().Reverse().Select(each => (string?)each.Attribute("name") ?? each.Name.LocalName);
-        return new($"{SourceOf(element, key)}Template {string.Join('/', path)}: {problem}.");
+        return new TemplateFault(at ?? element, key, problem, isKeyUnknown)
+            .Told($"{SourceOf(element, key)}Template {string.Join('/', path)}: {problem}.");
     }
 
     static string SourceOf(XElement element, string? key = null) => Place((string?)element.Attribute(SourceKey), key);
@@ -91,19 +137,21 @@ sealed class Blueprint
     static void Reading(XElement element, XAttribute attribute, Action read) =>
         Reading(element, attribute.ToString(), read, attribute.Name.LocalName);
 
-    static void Reading(XElement element, string what, Action read, string? key = null)
+    static void Reading(XElement element, string what, Action read, string? key = null, XElement? at = null)
     {
         try
         {
             read();
         }
-        catch (Exception error) when (error is FormatException or ArgumentException or InvalidCastException or InvalidDataException)
+        catch (Exception error) when (error is FormatException or ArgumentException or InvalidCastException or OverflowException
+            or InvalidDataException)
         {
-            throw Error(element, $"{what}: {error.Message.TrimEnd('.')}", key);
+            throw Error(element, $"{what}: {error.Message.TrimEnd('.')}", key, at, error is UnknownKeyException);
         }
     }
 
-    void Read(string key, string text)
+    /// <param name="clipsNamed">Given the names of clips that the node's components are to play.</param>
+    void Read(string key, string text, List<(string Key, string Clip)> clipsNamed)
     {
         switch (key)
         {
@@ -119,13 +167,13 @@ sealed class Blueprint
             case "pivot" when isRect: Set<UiRect, Vector2>(text, (rect, pivot) => rect.Pivot = pivot); break;
             case "stretch" when isRect: Set<UiRect, Margins>(text, (rect, margins) => rect.Stretch(margins)); break;
             case "anchor" when isRect: ReadAnchor(Values.Numbers(text)); break;
-            default: ReadMember(key, text); break;
+            default: ReadMember(key, text, clipsNamed); break;
         }
     }
 
     void Set<TNode, TValue>(string text, Action<TNode, TValue> set) where TNode : Node
     {
-        var value = Values.Read<TValue>(text);
+        var value = Values.Read<TValue>(text, names.Sprite);
         settings.Add(node => set((TNode)node, value));
     }
 
@@ -137,37 +185,89 @@ sealed class Blueprint
         settings.Add(node => (((UiRect)node).AnchorMin, ((UiRect)node).AnchorMax) = (min, max));
     }
 
-    void ReadMember(string key, string text)
+    void ReadMember(string key, string text, List<(string Key, string Clip)> clipsNamed)
     {
         var (owner, member) = key.Split('.') is [var first, var second] ? (first, second) : (null, key);
         for (var i = 0; i < types.Length; i++)
         {
-            if (owner is not null && Stage.Scene.ComponentType(owner) != types[i] || Member(types[i], member) is not var (type, set))
+            if (owner is not null && names.ComponentType(owner) != types[i] || Member(types[i], member) is not var (type, set, info))
                 continue;
             var index = i;
             if (typeof(Node).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
-                links.Add(node => set(node.Components[index], Follow(node, text, type, Place(source, key))));
-            else if (Values.Read(text, type) is var value)
+            {
+                links.Add(node => set(node.Components[index], Follow(node, text, type, key, Place(source, key))));
+                if (names.IsCheck)
+                    (references ??= []).Add((key, text, type));
+            }
+            else if (Values.Read(text, type, names.Sprite) is var value)
                 settings.Add(node => set(node.Components[index], value));
+            if (info.IsDefined(typeof(ClipNameAttribute)))
+                clipsNamed.Add((key, text));
             return;
         }
-        throw new FormatException("No component of the node has it.");
+        throw new UnknownKeyException();
     }
 
-    static (Type Type, Action<object, object?> Set)? Member(Type component, string name)
+    /// <summary>A clip is looked for among the node's own clips, and then among the shared ones.</summary>
+    void CheckClipNames(XElement element, List<(string Key, string Clip)> named)
+    {
+        bool IsKnown(string clip) => Array.Exists(clips, own => own.Name == clip) || names.IsSharedClip(clip);
+
+        if (named.Find(each => !IsKnown(each.Clip)) is (var key, { } missing))
+            throw Error(element, $"{key}=\"{missing}\": There is no such clip", key);
+        foreach (var (clip, at) in clips.Zip(element.Elements("Clip")))
+            if (clip.Next is { } next && !IsKnown(next))
+                throw Error(element, $"clip {clip.Name}: next=\"{next}\": There is no such clip", "next", at);
+    }
+
+    static (Type Type, Action<object, object?> Set, MemberInfo Info)? Member(Type component, string name)
     {
         // A class cannot have a member of its own name.
         if (component == typeof(Text) && name == "text")
             name = nameof(Text.Value);
-        return component.GetProperty(name, Settable) is { SetMethod.IsPublic: true } property ? (property.PropertyType, property.SetValue)
-            : component.GetField(name, Settable) is { } field ? (field.FieldType, field.SetValue)
+        return component.GetProperty(name, Settable) is { SetMethod.IsPublic: true } property
+            ? (property.PropertyType, property.SetValue, property)
+            : component.GetField(name, Settable) is { } field ? (field.FieldType, field.SetValue, field)
             : null;
     }
 
-    static object Follow(Node from, string path, Type type, string source)
+    static object Follow(Node from, string path, Type type, string key, string source)
     {
         var node = from.Find(path);
+        var problem = $"there is no {type.Name} at '{path}'";
         return (type.IsInstanceOfType(node) ? (object?)node : node?.Components.FirstOrDefault(type.IsInstanceOfType))
-            ?? throw new InvalidDataException($"{source}{from.Path}: there is no {type.Name} at '{path}'.");
+            ?? throw new TemplateFault(Element: null, key, problem, IsKeyUnknown: false).Told($"{source}{from.Path}: {problem}.");
     }
+
+    /// <returns>False when the path leads to no node, or to one without a <paramref name="type"/>, inside the template.</returns>
+    bool MayReach(string path, Type? type = null)
+    {
+        var leaves = false;
+        var found = Find(path, ref leaves);
+        return leaves || found is not null && (type is null || found.Holds(type));
+    }
+
+    /// <summary>What <see cref="Node.Find"/> would find among the nodes that are made of the template.</summary>
+    /// <param name="leaves">Set when the path goes above the template, where the nodes are not known.</param>
+    Blueprint? Find(ReadOnlySpan<char> path, ref bool leaves)
+    {
+        if (path.IsEmpty)
+            return this;
+        var slash = path.IndexOf('/');
+        var head = slash < 0 ? path : path[..slash];
+        var rest = slash < 0 ? [] : path[(slash + 1)..];
+        if (head is "..")
+        {
+            leaves |= parent is null;
+            return parent?.Find(rest, ref leaves);
+        }
+        foreach (var child in children)
+            if (head.SequenceEqual(child.name) && child.Find(rest, ref leaves) is { } found)
+                return found;
+        return null;
+    }
+
+    bool Holds(Type type) => type.IsAssignableFrom(isRect ? typeof(UiRect) : typeof(Node)) || types.Any(type.IsAssignableFrom);
+
+    sealed class UnknownKeyException() : FormatException("No component of the node has it.");
 }

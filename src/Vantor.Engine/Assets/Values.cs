@@ -11,14 +11,15 @@ static class Values
 
     public static float[] Numbers(string text) => Array.ConvertAll(Words(text), Number);
 
-    public static T Read<T>(string text) => (T)Read(text, typeof(T))!;
+    public static T Read<T>(string text, Func<string, Sprite?> sprite) => (T)Read(text, typeof(T), sprite)!;
 
-    public static object? Read(string text, Type type) => (Nullable.GetUnderlyingType(type) ?? type) switch
+    /// <param name="sprite">Finds a sprite by its name.</param>
+    public static object? Read(string text, Type type, Func<string, Sprite?> sprite) => (Nullable.GetUnderlyingType(type) ?? type) switch
     {
         { IsEnum: true } choice => Enum.Parse(choice, text, ignoreCase: true),
         var t when t == typeof(string[]) => Words(text),
         var t when t == typeof(Color) => Color.Parse(text),
-        var t when t == typeof(Sprite) => text == "" ? null : Stage.Assets.Sprite(text),
+        var t when t == typeof(Sprite) => text == "" ? null : sprite(text),
         var t when t == typeof(Vector2) => Numbers(text) switch
         {
             [var both] => new Vector2(both),

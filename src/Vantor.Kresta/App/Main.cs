@@ -140,7 +140,16 @@ public sealed class Main : MainHelper
 
     void InitObjects()
     {
-        GameStateManager.Init();
+        // The first screens are made here. One whose template cannot be made would leave the window dark.
+        try
+        {
+            GameStateManager.Init();
+        }
+        catch (InvalidDataException error) when (TemplateFault.Of(error) is { File: { } file })
+        {
+            StartFailure.Report(file, error.Message);
+            return;
+        }
         UIManager.Init();
         StateManager.IsActionAndUpdateBlocked = false;
     }

@@ -66,7 +66,14 @@ public class StartUpTests
     [InlineData("DataTable/GameStateConfig.json", """{"GameStateConfig":[{"Id":1,"GameState":"LogOn","Mode":"Stak"}]}""")]
     [InlineData("DataTable/TowerAttributeConfig.json", """{"TowerAttributeConfig":[{"Id":10010,"ATKDistance":2.5}]}""")]
     [InlineData("manifest.json", null)]
-    public void A_file_that_cannot_be_read_ends_the_start_and_leaves_the_save_alone(string file, string? content)
+    // A template of the first screens that cannot be made, where the bake wrote it, and names the place that the bake gave.
+    [InlineData("Assets/Prefab/UI/CommonScence/LogOnScene.prefab",
+        """<Node name="LogOnScene"><Sprite name="wing" sprte="bat_wing" source="content/templates/monsters/Monster_bat.xml(4)"/></Node>""",
+        "content/templates/monsters/Monster_bat.xml(4)")]
+    [InlineData("Assets/Prefab/UI/LogOn/Controller/LogOnPanel.prefab",
+        """<Rect name="LogOnPanel"><Slider fill="Fill" source="content/templates/logon/LogOnPanel.xml(7)"/></Rect>""",
+        "content/templates/logon/LogOnPanel.xml(7)")]
+    public void A_file_that_cannot_be_read_ends_the_start_and_leaves_the_save_alone(string file, string? content, string? place = null)
     {
         using var game = TestGame.AtLogOn();
         game.Quit();
@@ -84,7 +91,7 @@ public class StartUpTests
         game.Quit();
 
         Assert.Equal(1, game.Host.World.ExitCode);
-        Assert.Contains(file, Assert.Single(game.Host.Messages));
+        Assert.All([file, place ?? file], part => Assert.Contains(part, Assert.Single(game.Host.Messages)));
         Assert.Equal(before, File.ReadAllText(save));
     }
 

@@ -19,11 +19,14 @@ sealed class ArtLibrary
         {
             idsByFile[file.Document!] = ById([file]);
             foreach (var element in file.Descendants().Where(element => element.Attribute("data-box") is not null))
-                faults.Guard(() => Add(Sprite.Read(element)));
+                faults.Guard(() => Add(Read(element)));
         }
     }
 
     public List<Sprite> Sprites { get; } = [];
+
+    /// <summary>The names of the sprites whose own markup cannot be read. They are known, though they cannot be drawn.</summary>
+    public List<string> Unreadable { get; } = [];
 
     /// <summary>Whether every file could be read, so that <see cref="Sprites"/> holds all the sprites that there are.</summary>
     public bool IsWhole { get; }
@@ -38,6 +41,19 @@ sealed class ArtLibrary
             [var first, var second, ..] => throw new ContentException(second, $"the id '{id}' is already in {XmlSource.PathOf(first)}"),
             [] => spritesByName.GetValueOrDefault(id)?.Element ?? throw new ContentException(from, $"nothing has the id '{id}'"),
         };
+    }
+
+    Sprite Read(XElement element)
+    {
+        try
+        {
+            return Sprite.Read(element);
+        }
+        catch (ContentException) when ((string?)element.Attribute("id") is { } name)
+        {
+            Unreadable.Add(name);
+            throw;
+        }
     }
 
     void Add(Sprite sprite)

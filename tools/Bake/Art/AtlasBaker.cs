@@ -18,7 +18,10 @@ static class AtlasBaker
     static readonly Picture White =
         new("white", MainAtlas, SKRect.Create(-2, -2, 4, 4), null, new(4, 4), [.. Enumerable.Repeat<byte>(255, 4 * 4 * 4)]);
 
-    /// <returns>The names of the sprites in the atlases, or null while some art cannot be read and they are not all known.</returns>
+    /// <returns>
+    /// The names of the sprites in the atlases and of those whose own markup cannot be read, or null while a file cannot be read and
+    /// they are not all known.
+    /// </returns>
     public static IReadOnlySet<string>? Bake(string folder, DataFolder data, Cache cache, Faults faults)
     {
         var library = new ArtLibrary(folder, faults);
@@ -29,7 +32,9 @@ static class AtlasBaker
             .ToLookup(picture => picture.Atlas);
         if (!faults.Any)
             Parallel.ForEach(atlases.Select(atlas => atlas.Key).Union([MainAtlas]), name => AddAtlas(name, atlases[name], data, cache));
-        return library.IsWhole ? library.Sprites.Select(sprite => sprite.Name).Except([IconName]).Append(White.Name).ToHashSet() : null;
+        return library.IsWhole
+            ? library.Sprites.Select(sprite => sprite.Name).Concat(library.Unreadable).Except([IconName]).Append(White.Name).ToHashSet()
+            : null;
     }
 
     static byte[] DrawIcon(ArtLibrary library, Sprite icon)

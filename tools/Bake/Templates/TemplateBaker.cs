@@ -1,3 +1,6 @@
+using System.Reflection;
+using Vantor.Engine;
+
 namespace Bake.Templates;
 
 static class TemplateBaker
@@ -14,6 +17,9 @@ static class TemplateBaker
 
         var clips = Index("clip", In("clips").Elements(), NameAttribute);
         data.AddAsset("Assets", "Clips.clips", new XElement("Clips", clips.Values.Select(WithoutComments)));
+        var components = GameComponents();
+        foreach (var clip in clips.Values)
+            faults.Guard(() => ThrowIf(Template.CheckSharedClip(clip, components, clips.ContainsKey)));
 
         var styles = Index("style", In("styles").Elements(), NameAttribute);
         var templates = Index("template", files.Except(In("clips")).Except(In("styles")), TemplateExpander.NameOf);
@@ -26,6 +32,7 @@ static class TemplateBaker
                 var bundle = bundles.GetValueOrDefault(FolderOf(root))
                     ?? throw new ContentException(root, $"the folder '{FolderOf(root)}' is not in bundles.json");
                 var baked = expander.Expand(root);
+                ThrowIf(Template.Check(baked, components, clips.ContainsKey));
                 data.AddAsset(bundle, TemplateExpander.NameOf(root) + ".prefab", baked);
                 named.AddRange(SpritesNamed(baked));
             });
@@ -51,6 +58,30 @@ static class TemplateBaker
 
             return index;
         }
+    }
+
+    /// <summary>The components that templates can name: the engine's, the start's and the game's, as the game has them.</summary>
+    static Scene GameComponents()
+    {
+        var scene = new Scene();
+        foreach (var assembly in new[] { "Vantor.Kresta.Boot", "Vantor.Kresta" })
+            scene.AddComponentTypes(Assembly.Load(assembly));
+        return scene;
+    }
+
+    /// <summary>
+    /// Tells a fault that the game's reader finds where it was written: a name that nothing reads where the name is, a value that
+    /// cannot be read or leads nowhere where the value is, and anything else at the node or clip.
+    /// </summary>
+    static void ThrowIf(TemplateFault? fault)
+    {
+        if (fault is null)
+            return;
+        var element = fault.Element!;
+        var at = fault.Key is { } key && element.Attribute(key) is { } attribute
+            ? fault.IsKeyUnknown ? TemplateExpander.NamedIn(attribute) : TemplateExpander.WrittenIn(attribute)
+            : TemplateExpander.WrittenIn(element);
+        throw new ContentException(at, fault.Problem);
     }
 
     /// <summary>What the game reads as sprite names: the <c>sprite</c> of a drawing, and the keys of a clip's sprite track.</summary>

@@ -27,6 +27,12 @@ sealed partial class TemplateExpander(
     /// <summary>The element that a baked attribute's value was written in: its node, a style, or where a parameter was given.</summary>
     public static XElement WrittenIn(XAttribute attribute) => attribute.Annotation<XElement>() ?? attribute.Parent!;
 
+    /// <summary>The element that a baked attribute's name was written in: its node, or a style.</summary>
+    public static XElement NamedIn(XAttribute attribute) => attribute.Annotation<Naming>()?.At ?? WrittenIn(attribute);
+
+    /// <summary>The element that a baked element stands for: the node, the <c>Use</c> or the clip that was written.</summary>
+    public static XElement WrittenIn(XElement baked) => baked.Annotation<XElement>() ?? baked;
+
     /// <param name="scope">The parameters in force. For the root of a template, those that were given to it.</param>
     XElement ExpandNode(XElement source, Scope scope)
     {
@@ -40,6 +46,7 @@ sealed partial class TemplateExpander(
 
         Dictionary<string, XElement> writtenIn = [];
         var settings = Styled(source, scope, writtenIn);
+        var namedIn = new Dictionary<string, XElement>(writtenIn);
         foreach (var (key, value) in settings.Where(setting => IsParameter(setting.Key)).ToList())
         {
             Bind(key, value);
@@ -65,8 +72,12 @@ sealed partial class TemplateExpander(
             node.SetAttributeValue(key, Merge(key, (string?)node.Attribute(key), value));
             var attribute = node.Attribute(key)!;
             attribute.RemoveAnnotations<XElement>();
+            attribute.RemoveAnnotations<Naming>();
             attribute.AddAnnotation(writtenIn.GetValueOrDefault(key, source));
+            attribute.AddAnnotation(new Naming(namedIn.GetValueOrDefault(key, source)));
         }
+        node.RemoveAnnotations<XElement>();
+        node.AddAnnotation(source);
         node.Add(source.Elements().Select(child => ExpandNode(child, scope)));
 
         if (written.Find(name => !arguments[name].IsKnown) is { } unknown)
@@ -163,6 +174,8 @@ sealed partial class TemplateExpander(
 
     [GeneratedRegex(@"\$\(([^)]*)\)")]
     private static partial Regex Reference();
+
+    sealed record Naming(XElement At);
 
     /// <param name="origin">The element that the value was written in.</param>
     internal sealed class Parameter(string value, XElement origin)
