@@ -18,6 +18,7 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     static readonly Box Parked = Box.Around(hidePos, Vector2.Zero);
 
     UiRect finger = null!, tip = null!, hand = null!, hint = null!, rectClick = null!, spot = null!;
+    GameActionButton btnClick = null!, btnSpot = null!;
     Vector2 tipAt;
     Animator animFinger = null!;
     GuideBubble guideExplain = null!;
@@ -102,9 +103,10 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
         (tip, hand) = (finger.Bind<UiRect>("tip"), finger.Bind<UiRect>("tip/hand"));
         tipAt = tip.AnchoredPosition;
         (guideExplain, txtExplain) = (Parent.Bind<GuideBubble>("GuideExplain"), Parent.Bind<Text>("txtExplain"));
-        rectClick = Parent.BindButton("btnClick", GameAction.Click).Rect;
+        btnClick = Parent.BindButton("btnClick", GameAction.Click);
         // All that is lit takes the click: a tower is taller than its click area.
-        spot = Parent.BindButton("Mask/Spot", GameAction.Click).Rect;
+        btnSpot = Parent.BindButton("Mask/Spot", GameAction.Click);
+        (rectClick, spot) = (btnClick.Rect, btnSpot.Rect);
         (mask, txtNext, cgImgRole) = (Parent.Bind<Node>("Mask"), Parent.Bind<Node>("Next"), Parent.Bind<CanvasGroup>("imgRole"));
         SetCGImgRoleState(false);
         SetRectImgExplainBGPos(Vector2.Zero);
@@ -126,6 +128,9 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     /// <param name="button">What the finger touches, if it points at all.</param>
     void Lay(Box clickArea, Box? subject, Vector2 fingerPos, string trigger, bool isLit, Box? button = null)
     {
+        // A step comes under the pointer that has just ended the last, as a screen does.
+        btnClick.HoldOffOwnDoubleClick();
+        btnSpot.HoldOffOwnDoubleClick();
         SetBtnClickPos(clickArea.Center);
         SetClickSizeDelta(clickArea.Size);
         var lit = subject ?? Parked;
