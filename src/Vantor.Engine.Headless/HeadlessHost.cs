@@ -21,6 +21,9 @@ public sealed class HeadlessHost(int seed = 1) : IHost, IWallClock, IFiles, IAud
     /// <summary>Stand-ins for files of the data folder, by their path in it. Null stands for a file that is missing.</summary>
     public Dictionary<string, string?> Overrides { get; } = [];
 
+    /// <summary>Told of each read of the data folder, by the path in it, as when a test makes a read slow.</summary>
+    public Action<string>? Reading { get; set; }
+
     public string Clipboard { get; set; } = "";
     public Box? TextEntry { get; private set; }
     public List<string> Messages { get; } = [];
@@ -51,6 +54,8 @@ public sealed class HeadlessHost(int seed = 1) : IHost, IWallClock, IFiles, IAud
         {
             UtcNow += TimeSpan.FromSeconds(1) / 30;
             World.Step(FrameTime);
+            // Shown at once, though not drawn unless a test asks for a picture.
+            World.MarkDrawn();
             ThrowIfFaulted();
         }
     }
@@ -115,9 +120,14 @@ public sealed class HeadlessHost(int seed = 1) : IHost, IWallClock, IFiles, IAud
             Directory.Delete(UserFolder, recursive: true);
     }
 
-    public byte[] Read(string path) => Overrides.TryGetValue(Path.GetRelativePath(DataFolder, path).Replace('\\', '/'), out var text)
-        ? System.Text.Encoding.UTF8.GetBytes(text ?? throw new FileNotFoundException($"Could not find file '{path}'."))
-        : File.ReadAllBytes(path);
+    public byte[] Read(string path)
+    {
+        var inData = Path.GetRelativePath(DataFolder, path).Replace('\\', '/');
+        Reading?.Invoke(inData);
+        return Overrides.TryGetValue(inData, out var text)
+            ? System.Text.Encoding.UTF8.GetBytes(text ?? throw new FileNotFoundException($"Could not find file '{path}'."))
+            : File.ReadAllBytes(path);
+    }
 
     Task<byte[]> IFiles.ReadAsync(string path)
     {

@@ -24,6 +24,9 @@ public static class Stage
     /// <summary>The world's one <typeparamref name="T"/>. State kept here in place of a static field ends with the run.</summary>
     public static T Shared<T>() where T : class, new() => World.Current.Shared<T>();
 
+    /// <summary>Runs an action once the frame that is being stepped has been drawn, when the player can first see it.</summary>
+    public static void WhenDrawn(Action action) => World.Current.WhenDrawn(action);
+
     /// <summary>Ends the game in order once the frame is over.</summary>
     public static void Quit() => World.Current.RequestExit(0);
 

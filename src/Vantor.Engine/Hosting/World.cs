@@ -7,6 +7,7 @@ public sealed class World : IDisposable
     static int slotCount;
 
     readonly Painter painter;
+    readonly List<Action> whenDrawn = [];
     object?[] shared = [];
 
     public World(IHost host)
@@ -82,7 +83,23 @@ public sealed class World : IDisposable
     }
 
     /// <summary>The frame as it stands, for a surface of so many device pixels to the design pixel. Valid until the next call.</summary>
-    public DrawList Draw(float density) => painter.Paint(density);
+    public DrawList Draw(float density)
+    {
+        var frame = painter.Paint(density);
+        MarkDrawn();
+        return frame;
+    }
+
+    /// <summary>Runs an action once the frame that is being stepped has been drawn, when the player can first see it.</summary>
+    public void WhenDrawn(Action action) => whenDrawn.Add(action);
+
+    /// <summary>Counts the frame as drawn, for a host that shows it without <see cref="Draw"/>.</summary>
+    public void MarkDrawn()
+    {
+        for (var i = 0; i < whenDrawn.Count; i++)
+            Guard(whenDrawn[i], static action => action());
+        whenDrawn.Clear();
+    }
 
     public void SetPaused(bool paused)
     {

@@ -5,8 +5,6 @@ namespace Vantor.Engine;
 /// <summary>A text broken into lines, measured in font sizes.</summary>
 sealed class TextLayout
 {
-    const string NeverFirst = "，。、；：？！）》」』”’…%,.;:?!)]";
-    const string NeverLast = "（《「『“‘([";
     const string ColorStart = "<color=";
     const string ColorEnd = "</color>";
 
@@ -61,7 +59,7 @@ sealed class TextLayout
         {
             if (Letters[i].CodePoint == '\n')
                 return i;
-            if (i > start && MayBreak(Letters[i - 1].CodePoint, Letters[i].CodePoint))
+            if (i > start && LineBreaks.MayBreak(Letters[i - 1].CodePoint, Letters[i].CodePoint))
                 lastBreak = i;
             width += Letters[i].Advance;
             if (width > maxWidth + 0.001f && i > start)
@@ -69,13 +67,6 @@ sealed class TextLayout
         }
         return Letters.Count;
     }
-
-    /// <summary>Chinese breaks anywhere but beside certain punctuation; a Latin word or a number stays whole.</summary>
-    static bool MayBreak(int before, int after) =>
-        before != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before) &&
-        !(IsWordLetter(before) && IsWordLetter(after));
-
-    static bool IsWordLetter(int codePoint) => codePoint is > ' ' and < 0x250;
 
     public readonly record struct Letter(int CodePoint, float Advance, Color? Color);
 

@@ -68,11 +68,17 @@ static unsafe class Notice
         return false;
     }
 
+    /// <summary>The letters that the text is set in.</summary>
+    internal static SKFont FontFor(string text) => new(SkiaFont.Match(text[0]) ?? SKTypeface.Default, FontSize);
+
+    /// <summary>The text in lines that fit the box.</summary>
+    internal static List<string> Lines(string text, SKFont font) => [.. text.Split('\n').SelectMany(paragraph => Wrap(paragraph, font))];
+
     static SKBitmap Paint(string text, float scale)
     {
-        using var font = new SKFont(SkiaFont.Match(text[0]) ?? SKTypeface.Default, FontSize);
+        using var font = FontFor(text);
         using var paint = new SKPaint { Color = Ink, IsAntialias = true };
-        var lines = text.Split('\n').SelectMany(paragraph => Wrap(paragraph, font)).ToList();
+        var lines = Lines(text, font);
         var button = SKRect.Create((Width - ButtonWidth) / 2, 2 * Margin + lines.Count * LineHeight, ButtonWidth, ButtonHeight);
         var bitmap = new SKBitmap((int)(Width * scale), (int)((button.Bottom + Margin) * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
@@ -86,11 +92,15 @@ static unsafe class Notice
         return bitmap;
     }
 
+    /// <summary>Breaks where the game's own text would: at the last place that its rule allows, or where the line is full.</summary>
     static IEnumerable<string> Wrap(string rest, SKFont font)
     {
         while (Math.Max(font.BreakText(rest, Width - 2 * Margin), 1) is var fit && fit < rest.Length)
         {
-            var end = rest.LastIndexOf(' ', fit) is > 0 and var space ? space : fit;
+            var end = fit;
+            while (end > 0 && (char.IsLowSurrogate(rest[end]) || !LineBreaks.MayBreak(rest[end - 1], rest[end])))
+                end--;
+            end = end > 0 ? end : fit;
             yield return rest[..end];
             rest = rest[end..].TrimStart();
         }

@@ -19,7 +19,8 @@ public sealed class ActionButtonTests : IDisposable
         button = rect.Add<GameActionButton>();
         button.RegisterClick(game.Screens, GameAction.Buy, 7);
         journal.Clear();
-        // Every button refuses a press so soon after a screen has opened.
+        // Every button refuses a press so soon after a screen has opened, which it does when it is first drawn.
+        game.Host.Step();
         game.Wait(AbstractActionButton.DoubleClickTime);
     }
 

@@ -1,3 +1,4 @@
+using Vantor.UI;
 using static Vantor.Kresta.GuideType;
 
 namespace Vantor.Kresta.Tests;
@@ -32,6 +33,12 @@ public class GuideTests
             select $"Card0/frame/Lock/btnUnLock/{price}{part}"],
         [(BossCountdown, 0)] = ["RankingList/plate"],
     };
+
+    /// <summary>A frame nearer the screen's edge than this looks stuck to it.</summary>
+    const float EdgeGap = 4;
+
+    /// <summary>How far in from its rectangle the frame's glow reaches, at its largest.</summary>
+    const float FrameBand = 24;
 
     static readonly Dictionary<string, Action<TestGame>> Strays = new()
     {
@@ -286,6 +293,7 @@ public class GuideTests
         var isClick = game.Find("GuidePanel/Finger").Get<Animator>()!.ClipName == "FingerClick";
         if (isClick)
             AssertHandHidesNoWord(game);
+        AssertFrameHidesNoButton(game, isClick ? subject : null);
         if (subject is null)
             return;
         var bounds = game.Find(subject).ScreenBounds;
@@ -312,6 +320,38 @@ public class GuideTests
             .Where(text => Ink(text).Overlaps(hand)).ToList();
         Assert.True(hidden.Count == 0, string.Join("; ", hidden.Select(text => $"{text.Node.Path}: {text.Value}")));
     }
+
+    /// <summary>
+    /// Over its beckoning, the frame keeps clear of the screen's edges, reaches round what a click step asks to be clicked, and
+    /// lies with its band on no other button face of the screen below: each lies wholly within the band or wholly outside it.
+    /// </summary>
+    static void AssertFrameHidesNoButton(TestGame game, string? subject)
+    {
+        var frame = game.Find("GuidePanel/Hint").ScreenBounds;
+        for (var moment = 0; moment < 10; moment++, game.Wait(0.1f))
+            frame = frame.Union(game.Find("GuidePanel/Hint").ScreenBounds);
+        if (!frame.Overlaps(Stage.Screen))
+            return;
+        var clear = Box.Around(Stage.Screen.Center, Stage.Screen.Size - new Vector2(2 * EdgeGap));
+        Assert.True(frame == frame.Intersect(clear), $"The frame {frame} comes nearer the edge than {EdgeGap}.");
+        var within = Box.Around(frame.Center, frame.Size - new Vector2(2 * FrameBand));
+        var own = subject is null ? null : game.Find(subject);
+        // As far as the screen leaves it room.
+        var room = Box.Around(Stage.Screen.Center, Stage.Screen.Size - new Vector2(2 * (UIUtils.ScreenMargin + 1)));
+        if (own?.ScreenBounds.Intersect(room) is { } shown)
+            Assert.True(shown == shown.Intersect(frame), $"The frame {frame} does not reach round {subject} {own.ScreenBounds}.");
+        var crossed = game.Screens.GetParentState()!.UIControllerObj!.GetBelow<AbstractActionButton>()
+            .Where(button => button.IsLive && TestGame.IsShown(button.Node) && TakesPointer(button.Node))
+            .Where(button => button.Node.Get<Image>() is { Sprite: not null, Color.A: > 0 })
+            .Select(button => (UiRect)button.Node)
+            .Where(face => own is null || !face.Subtree().Contains(own) && !own.Subtree().Contains(face))
+            .Where(face => face.ScreenBounds is var box && box.Overlaps(frame) && box != box.Intersect(within))
+            .Select(face => face.Path).ToList();
+        Assert.True(crossed.Count == 0, $"The frame {frame} lies on {string.Join(", ", crossed)}.");
+    }
+
+    static bool TakesPointer(Node node) =>
+        node.Get<CanvasGroup>() is not { BlocksPointer: false } && (node.Parent is null || TakesPointer(node.Parent));
 
     /// <summary>Where the letters are, in their rectangle.</summary>
     static Box Ink(Text text)

@@ -98,23 +98,27 @@ public class PopupTests
     }
 
     /// <summary>
-    /// How each popup is brought up: what comes first, the button that a click opens it with (none for one that comes by itself),
-    /// and the button on it that a press then tries.
+    /// How each popup, panel or offer is brought up: what comes first, the button that a click brings it up with (none for one
+    /// that comes by itself), the button on it that a press then tries, and what shows that the press acted, if not that the button
+    /// has gone.
     /// </summary>
-    static readonly Dictionary<string, (Action<TestGame> SetUp, string? Opener, string Button)> Comings = new()
+    sealed record Coming(Action<TestGame> SetUp, string? Opener, string Button, Func<TestGame, bool>? Acted = null)
     {
-        ["level-up"] = (_ => { }, "Castle/btnBuildingUpgrade", "UpgradePanel/btnClose"),
-        ["shop reward"] = (game => game.Click("Shop/btnClick"), "Goods4/btnBuy", "ObtainPanel/btnClose"),
-        ["mail"] = (_ => { }, "btnMail", "MailPanel/frame/btnClose"),
-        ["offline reward"] = (game => game.Restart(away: TimeSpan.FromHours(1)), "OfflinePanel/frame/btnConfirm", "ObtainPanel/btnClose"),
-        ["welcome back"] = (game =>
-        {
-            game.Quit();
-            game.Host.UtcNow += TimeSpan.FromHours(1);
-            game.Boot();
-            game.Host.Click(game.Point("btnGoGame"));
-        }, null, "OfflinePanel/frame/btnConfirm"),
-        ["boss win"] = (game =>
+        /// <summary>Whether it has come. A dropped box has not until it has landed and takes the pointer.</summary>
+        public Func<TestGame, bool> Came { get; init; } = game => game.IsShown(Button);
+    }
+
+    static readonly Dictionary<string, Coming> Comings = new()
+    {
+        ["level-up"] = new(_ => { }, "Castle/btnBuildingUpgrade", "UpgradePanel/btnClose"),
+        ["shop reward"] = new(game => game.Click("Shop/btnClick"), "Goods4/btnBuy", "ObtainPanel/btnClose"),
+        ["mail"] = new(_ => { }, "btnMail", "MailPanel/frame/btnClose"),
+        ["offline reward"] = new(game => game.Restart(away: TimeSpan.FromHours(1)), "OfflinePanel/frame/btnConfirm",
+            "ObtainPanel/btnClose"),
+        ["welcome back"] = new(game => ComeBack(game, loading: TimeSpan.Zero), null, "OfflinePanel/frame/btnConfirm"),
+        ["welcome back that loads slowly"] = new(game => ComeBack(game, loading: TimeSpan.FromSeconds(0.3)), null,
+            "OfflinePanel/frame/btnConfirm"),
+        ["boss win"] = new(game =>
         {
             game.SlideToBattle();
             for (var column = 0; column < 6; column++)
@@ -124,41 +128,101 @@ public class PopupTests
             }
             game.CallBoss();
         }, null, "BattleWin/UI/Settlement/btnDefine"),
-        ["boss loss"] = (game => game.CallBoss(), null, "BattleFail/Settlement/btnDefine"),
+        ["boss loss"] = new(game => game.CallBoss(), null, "BattleFail/Settlement/btnDefine"),
+        ["chest"] = new(game =>
+        {
+            game.SlideToBattle();
+            ComeBackAfterVideo(AdsType.BattleTreasureChest);
+        }, null, "BuffAD/btnBuffAD", IsOffered),
+        ["merchant"] = new(_ => ComeBackAfterVideo(AdsType.Merchant), null, "btnMerchantAD", IsOffered),
+        ["dropped box"] = new(_ => ComeBackAfterVideo(AdsType.DroppedBox), null, "btnDroppedBox", IsOffered)
+        {
+            Came = game => game.IsShown("btnDroppedBox")
+                && Stage.UI.HitTest(game.Point("btnDroppedBox"))?.Node == game.Find("btnDroppedBox"),
+        },
+        ["agreement in the settings"] = new(game => game.Click("btnSet"), "btnAgreement", "btnCloseAgreement"),
+        ["licence in the settings"] = new(game => game.Click("btnSet"), "btnLicense", "btnCloseAgreement"),
+        ["contact in the settings"] = new(game => game.Click("btnSet"), "btnContact", "btnClosePopup"),
+        ["reset in the workshop"] = new(game => game.Click("Alchemy/btnClick"), "btnReturnSkillPoint", "ReturnSkillPoint/frame/btnClose"),
+        ["tower in the workshop"] = new(game => game.Click("Alchemy/btnClick"), "Card0/frame/btnInfo", "btnCloseSnapshot"),
+        ["agreement at the log-on"] = new(game =>
+        {
+            game.Record.BaseUserInfo.AgreeServiceAgreement = 0;
+            game.LogOut();
+        }, "BtnLicenseAndAgreement", "BtnCloseAgreement"),
+        ["achievements"] = new(game => game.SlideToBattle(), "btnShowKillAchieve", "ChallengeStage/frame/btnClose"),
+        ["guide's boss call"] = new(game =>
+        {
+            (game.Guide.BossCountdownComplete, game.Guide.BossCountdownSort) = (0, 0);
+            game.SlideToBattle();
+            game.SlideToTown();
+        }, "Castle/btnClick", "Castle/btnBoss", game => game.Record.CastleData.BossState == 1),
     };
 
     public static TheoryData<string> EachComing => [.. Comings.Keys];
 
     /// <summary>
-    /// A press within a double-click of a popup's coming does nothing on it, whether it is the second press of the click that
-    /// opened it or one meant for what lay there before it came by itself; a click 0.3 s after it came acts, though it may still
-    /// be popping in.
+    /// A press within a double-click of a popup's coming does nothing on it: whether it is the second press of the click that
+    /// brought it up or one meant for what lay there before it came by itself, and whether it was made a little after it came or
+    /// a little before, in a frame that was dealt out only after. A click 0.3 s after it came acts, though it may still be popping
+    /// in. The moment that it came is when it was first drawn, however long it took to load.
     /// </summary>
     [Theory, MemberData(nameof(EachComing))]
     public void A_popup_refuses_a_press_within_a_double_click_of_its_coming_and_takes_one_after(string coming)
     {
         using var game = TestGame.AfterGuide(record => record.ResDatas.ForEach(resource => resource.Value = 100_000));
-        var (setUp, opener, button) = Comings[coming];
+        var (setUp, opener, button, acted) = Comings[coming];
+        acted ??= _ => !game.IsShown(button);
         setUp(game);
         DateTime came;
         if (opener is null)
         {
             // A frame at a time, so that this is the moment it came.
-            game.WaitUntil(() => game.IsShown(button), seconds: 120);
+            game.WaitUntil(() => Comings[coming].Came(game), seconds: 120);
             came = game.Host.UtcNow;
-            game.ClickAfter(came, 0.1f, button);
+            var point = game.Point(button);
+            game.Host.Post(input =>
+            {
+                input.PostButton(MouseButton.Primary, down: true, point, at: came - TimeSpan.FromSeconds(0.25));
+                input.PostButton(MouseButton.Primary, down: false, point);
+            });
+            Assert.False(acted(game), $"{button} took a press made 0.25 s before it came.");
         }
         else
         {
             game.WaitUntil(() => game.Find(opener).GetAbove<GameActionButton>() is { IsPoppingIn: false, IsHoldingOff: false });
-            (var pressed, came) = game.ClickUntil(game.Point(opener), () => game.IsShown(button));
-            game.ClickAfter(pressed, 0.25f, button);
+            (_, came) = game.ClickUntil(game.Point(opener), () => game.IsShown(button));
         }
-        Assert.True(game.IsShown(button), $"{button} took a press within a double-click of its coming.");
+        game.ClickAfter(came, 0.25f, button);
+        Assert.False(acted(game), $"{button} took a press 0.25 s after it came.");
 
         game.ClickAfter(came, 0.3f, button);
-        Assert.False(game.IsShown(button), $"{button} did not take a click 0.3 s after it came.");
+        Assert.True(acted(game), $"{button} did not take a click 0.3 s after it came.");
     }
+
+    /// <summary>Quits and comes back to the town after an hour, and the welcome back takes so long to load.</summary>
+    static void ComeBack(TestGame game, TimeSpan loading)
+    {
+        game.Quit();
+        game.Host.UtcNow += TimeSpan.FromHours(1);
+        game.Boot();
+        game.Host.Reading = path =>
+        {
+            if (path.EndsWith("/OfflinePanel.prefab", StringComparison.Ordinal))
+                game.Host.UtcNow += loading;
+        };
+        game.Host.Click(game.Point("btnGoGame"));
+    }
+
+    /// <summary>An offer goes after a whole video, and comes back once it has cooled.</summary>
+    static void ComeBackAfterVideo(AdsType offer)
+    {
+        ADsRewardConfigMgr.Install(
+            [.. ADsRewardConfigMgr.m_ins.List_Datas.Select(row => row with { CoolingTime = 2 })]);
+        GameEventID.G_HideAds.Send(offer);
+    }
+
+    static bool IsOffered(TestGame game) => game.Top is ReadADRewardState;
 
     [Fact]
     public void A_press_too_soon_after_the_one_that_opened_a_popup_does_nothing_when_it_is_let_go_later()
@@ -178,20 +242,50 @@ public class PopupTests
         Assert.IsType<HomePageState>(game.Top);
     }
 
-    [Fact]
-    public void A_double_click_on_a_close_button_lands_on_nothing_that_lay_beneath_it()
+    /// <summary>
+    /// Close buttons that lie over another button, with what opens them and whether the button beneath has been pressed. Some
+    /// close a screen, and some a panel inside a screen.
+    /// </summary>
+    static readonly Dictionary<string, (Action<TestGame> Open, string Close, string Beneath, Func<TestGame, bool> IsReached)> Closings =
+        new()
+        {
+            ["workshop over the settings"] = (game => game.Click("Alchemy/btnClick"), "TowerLayoutPanel/frame/btnClose", "btnSet",
+                game => game.Top is SetState),
+            ["agreement over the settings' close"] = (game => OpenFromSettings(game, "btnAgreement"), "btnCloseAgreement",
+                "SetPanel/frame/btnClose", game => game.Top is HomePageState),
+            ["licence over the settings' close"] = (game => OpenFromSettings(game, "btnLicense"), "btnCloseAgreement",
+                "SetPanel/frame/btnClose", game => game.Top is HomePageState),
+            ["workshop's tower over its area tab"] = (game =>
+            {
+                game.Click("Alchemy/btnClick");
+                game.Click("Card0/frame/btnInfo");
+            }, "btnCloseSnapshot", "btnAOE", game => game.Find("btnAOE").Get<Image>()!.Sprite == UIUtils.GetSprite("com_tap2")),
+        };
+
+    public static TheoryData<string> EachClosing => [.. Closings.Keys];
+
+    [Theory, MemberData(nameof(EachClosing))]
+    public void A_double_click_on_a_close_button_lands_on_nothing_that_lay_beneath_it(string closing)
     {
         using var game = TestGame.AfterGuide();
-        game.Click("Alchemy/btnClick");
-        var close = game.Point("TowerLayoutPanel/frame/btnClose");
-        Assert.True(game.Find("btnSet").ScreenBounds.Contains(close));
+        var (open, closePath, beneath, isReached) = Closings[closing];
+        open(game);
+        var close = game.Point(closePath);
+        Assert.True(game.Find(beneath).ScreenBounds.Contains(close));
 
-        var (pressed, closed) = game.ClickUntil(close, () => game.Top is HomePageState);
-        game.ClickAfter(pressed, 0.25f, close);
-        Assert.IsType<HomePageState>(game.Top);
+        var (pressed, closed) = game.ClickUntil(close, () => !game.IsShown(closePath));
+        game.ClickAfter(pressed, 0.1f, close);
+        game.ClickAfter(closed, 0.25f, close);
+        Assert.False(isReached(game), $"{beneath} took a press within a double-click of the closing.");
 
         game.ClickAfter(closed, 0.3f, close);
-        Assert.IsType<SetState>(game.Top);
+        Assert.True(isReached(game), $"{beneath} did not take a click 0.3 s after the closing.");
+    }
+
+    static void OpenFromSettings(TestGame game, string opener)
+    {
+        game.Click("btnSet");
+        game.Click(opener);
     }
 
     /// <summary>How each popup over the home page is opened and closed, and whether that is done from the battlefield.</summary>
@@ -231,6 +325,8 @@ public class PopupTests
         ["video offer"] = (false, game =>
         {
             GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.DroppedBox, IsShow: true));
+            // It falls for 3 s, and takes no press until it has landed.
+            game.Wait(3.5f);
             Close(game, "btnDroppedBox", "ReadADRewardPanel/frame/btnClose");
         }
         ),

@@ -134,6 +134,30 @@ public class HomePageTests
         game.Click("btnDroppedBox");
     }
 
+    [Theory]
+    [InlineData("LumberYard"), InlineData("Rock"), InlineData("Market")]
+    [InlineData("StorageWood_1"), InlineData("StorageWood_2"), InlineData("StorageRock_1"), InlineData("StorageRock_2")]
+    public void A_buildings_tip_keeps_clear_of_the_screens_edges_and_of_every_button(string building)
+    {
+        using var game = TestGame.AfterGuide(record =>
+        {
+            record.ResDatas.ForEach(resource => resource.Value = 100_000);
+            (record.WoodData.Storehouse2, record.RockData.Storehouse2) = (0, 0);
+        });
+        game.Wait(10);
+
+        game.Click($"{building}/btnClick");
+
+        var tip = game.Find("imgTipsBG").ScreenBounds;
+        var clear = Box.Around(Stage.Screen.Center, Stage.Screen.Size - new Vector2(8));
+        Assert.True(tip == tip.Intersect(clear), $"The tip {tip} comes nearer the screen's edge than 4.");
+        var covered = Stage.Scene.Roots.SelectMany(root => root.GetBelow<GameActionButton>())
+            .Where(button => button.IsLive && TestGame.IsShown(button.Node) && button.Rect.ScreenBounds.Overlaps(tip))
+            .Where(button => button.Node.Get<Image>() is { Sprite: not null, Color.A: > 0 }).Select(button => button.Node.Path);
+        Assert.Empty(covered);
+        Assert.Empty(game.OverflowingTexts());
+    }
+
     [Fact]
     public void The_strengthening_panel_shows_each_currencys_own_terms()
     {

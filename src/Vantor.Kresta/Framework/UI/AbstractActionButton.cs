@@ -10,7 +10,7 @@ public abstract class AbstractActionButton : Button
 
     double AwakeTime;
     bool HasExitedButtonWhileDown, WasPressedTooSoon;
-    DateTime shownAt;
+    Moment? shown;
 
     public event Action? OnPointerDownSuccess, OnPointerDownFailed, OnPointerUpSuccess, OnPointerUpFailed;
 
@@ -42,14 +42,15 @@ public abstract class AbstractActionButton : Button
     }
 
     /// <summary>
-    /// Has every button refuse a press that comes within a double-click of now, as when a screen opens or closes, by a press or by
-    /// itself: the second press of a double-click then lands neither on what the first brought up nor on what it uncovered, and a
-    /// press meant for what lay there before does not act on what has just come over it.
+    /// Has every button refuse a press that comes within a double-click of now, as when a screen or a panel opens or closes, by a
+    /// press or by itself: the second press of a double-click then lands neither on what the first brought up nor on what it
+    /// uncovered, and a press meant for what lay there before does not act on what has just come over it. Now is when the frame
+    /// is first drawn, so that a slow load does not eat into it.
     /// </summary>
-    public static void HoldOffDoubleClick() => Stage.Shared<LastOpening>().At = Stage.Clock.UtcNow;
+    public static void HoldOffDoubleClick() => Stage.Shared<LastOpening>().Stamp();
 
     /// <summary>As <see cref="HoldOffDoubleClick"/>, for this button alone, as when it pops up under the pointer.</summary>
-    public void HoldOffOwnDoubleClick() => shownAt = Stage.Clock.UtcNow;
+    public void HoldOffOwnDoubleClick() => (shown ??= new()).Stamp();
 
     /// <summary>Whether a press now would be refused as one that came too soon after something opened or closed.</summary>
     public bool IsHoldingOff => HoldsOff(Stage.Clock.UtcNow);
@@ -125,8 +126,8 @@ public abstract class AbstractActionButton : Button
     /// </summary>
     bool HoldsOff(DateTime press)
     {
-        bool IsNear(DateTime moment) => Math.Abs((press - moment).TotalSeconds) < DoubleClickTime;
-        return IsNear(Stage.Shared<LastOpening>().At) || IsNear(shownAt);
+        bool IsNear(Moment? moment) => moment is not null && Math.Abs((press - moment.At).TotalSeconds) < DoubleClickTime;
+        return IsNear(Stage.Shared<LastOpening>()) || IsNear(shown);
     }
 
     void Deselect()
@@ -135,8 +136,22 @@ public abstract class AbstractActionButton : Button
         Stage.UI.Selected = null;
     }
 
-    sealed class LastOpening
+    /// <summary>When something came or went, on the host's clock: when it was first drawn, or until then when it happened.</summary>
+    class Moment
     {
-        public DateTime At;
+        bool isAwaitingDraw;
+
+        public DateTime At { get; private set; }
+
+        public void Stamp()
+        {
+            At = Stage.Clock.UtcNow;
+            if (isAwaitingDraw)
+                return;
+            isAwaitingDraw = true;
+            Stage.WhenDrawn(() => (At, isAwaitingDraw) = (Stage.Clock.UtcNow, false));
+        }
     }
+
+    sealed class LastOpening : Moment;
 }

@@ -9,6 +9,9 @@ public sealed partial class UIUtils : SingletonX<UIUtils>
     public const string MoneyIconName = "com_icon_usd";
     public const string PassengerFlowIconName = "home_icon_5";
 
+    /// <summary>How far a bubble, a tip or the guide's frame keeps from the edges of the screen.</summary>
+    public const float ScreenMargin = 8;
+
     readonly Dictionary<string, SpriteAtlas?> DicSpriteAtlas = [];
 
     /// <summary>The node at this path under the parent, or else under the first descendant, depth first, that has one.</summary>

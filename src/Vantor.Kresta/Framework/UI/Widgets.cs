@@ -1,3 +1,5 @@
+using Vantor.UI;
+
 namespace Vantor.Kresta;
 
 /// <summary>Short ways to bind the widgets below a node, by name or path.</summary>
@@ -31,10 +33,20 @@ public static class Widgets
 
     public static void ShowAffordable(this Text price, bool canPay) => price.Color = canPay ? Color.White : TooDear;
 
-    /// <summary>Shows or hides a popup that is part of a screen. Its frame pops in each time.</summary>
+    /// <summary>
+    /// Shows or hides a panel that is part of a screen. Its coming or going holds off a double-click, as a screen's does.
+    /// </summary>
+    public static void ShowPanel(this CanvasGroup panel, bool show)
+    {
+        if (panel.Interactable != show)
+            AbstractActionButton.HoldOffDoubleClick();
+        UIUtils.SetCGState(panel, show);
+    }
+
+    /// <summary>As <see cref="ShowPanel"/>, for a popup whose frame pops in each time.</summary>
     public static void ShowPopup(this CanvasGroup popup, bool show)
     {
-        UIUtils.SetCGState(popup, show);
+        popup.ShowPanel(show);
         if (show)
             popup.Node.Bind<Animator>("frame").Play();
     }

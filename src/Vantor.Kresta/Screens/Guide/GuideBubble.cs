@@ -3,9 +3,9 @@ namespace Vantor.Kresta;
 /// <summary>A speech bubble that moves from its given place as far as it must to stay on screen and off its subject.</summary>
 public sealed class GuideBubble : Widget
 {
-    public const float Widest = Stage.Width - 2 * ScreenMargin;
+    public const float Widest = Stage.Width - 2 * UIUtils.ScreenMargin;
 
-    const float ScreenMargin = 8, TailLength = 24, SubjectGap = 12;
+    const float TailLength = 24, SubjectGap = 12;
 
     /// <summary>How near the tail comes to a corner.</summary>
     const float TailInset = 48;
@@ -30,7 +30,7 @@ public sealed class GuideBubble : Widget
     public void KeepClearOf(Box? subject, Box? hand = null)
     {
         var half = Background.Size / 2;
-        var room = Stage.Screen.Max - half - new Vector2(ScreenMargin);
+        var room = Stage.Screen.Max - half - new Vector2(UIUtils.ScreenMargin);
         if (Background.Size.X > CentredWidth)
             room.X = 0;
         var tip = Rect.AnchoredPosition + BackgroundPos;

@@ -57,6 +57,7 @@ public sealed partial class GuideState(KRGameStateManager manager) : BaseGameSta
         if (isDrag)
             Workshop.OnUpdate();
         battleGuidelogic.Update();
+        controllerLogic.KeepFrameClear();
     }
 
     /// <summary>Sets what a click on the thing pointed at does in this step.</summary>

@@ -11,6 +11,15 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     /// <summary>How far within the corner of what is to be clicked the fingertip touches it.</summary>
     const float TipInset = 4;
 
+    /// <summary>The frame's size at the height of its beckoning, as its clip has it, to its size at rest.</summary>
+    const float Beckoning = 1.06f;
+
+    /// <summary>A button of the screen below that lies this share or more within what the frame surrounds is taken in.</summary>
+    const float TakenIn = 1 / 3f;
+
+    /// <summary>Between the frame and a button that it keeps out.</summary>
+    const float FrameGap = 4;
+
     /// <summary>How much larger the ring's rectangle and the spotlight's are than what they surround.</summary>
     static readonly Vector2 RingSpace = new(38), SpotSpace = new(30);
 
@@ -18,12 +27,16 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     static readonly Box Parked = Box.Around(hidePos, Vector2.Zero);
 
     UiRect finger = null!, tip = null!, hand = null!, hint = null!, rectClick = null!, spot = null!;
+    GameActionButton btnClick = null!, btnSpot = null!;
     Vector2 tipAt;
     Animator animFinger = null!;
     GuideBubble guideExplain = null!;
     Text txtExplain = null!;
     CanvasGroup cgGuide = null!, cgImgRole = null!;
     Node mask = null!, txtNext = null!;
+
+    /// <summary>What the frame surrounds.</summary>
+    Box framed = Parked;
 
     public void SetShown(bool show) => cgGuide.Alpha = show ? 1 : 0;
 
@@ -61,8 +74,16 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
 
     public void SetHint(Box around)
     {
-        SetHintPos(around.Center);
-        hint.Size = around.Size + RingSpace;
+        framed = around;
+        KeepFrameClear();
+    }
+
+    /// <summary>Lays the frame anew, for buttons that have come or gone below it since.</summary>
+    public void KeepFrameClear()
+    {
+        var frame = Frame(framed);
+        SetHintPos(frame.Center);
+        hint.Size = frame.Size / Beckoning;
     }
 
     public void SetTxtExplain(string text)
@@ -102,9 +123,10 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
         (tip, hand) = (finger.Bind<UiRect>("tip"), finger.Bind<UiRect>("tip/hand"));
         tipAt = tip.AnchoredPosition;
         (guideExplain, txtExplain) = (Parent.Bind<GuideBubble>("GuideExplain"), Parent.Bind<Text>("txtExplain"));
-        rectClick = Parent.BindButton("btnClick", GameAction.Click).Rect;
+        btnClick = Parent.BindButton("btnClick", GameAction.Click);
         // All that is lit takes the click: a tower is taller than its click area.
-        spot = Parent.BindButton("Mask/Spot", GameAction.Click).Rect;
+        btnSpot = Parent.BindButton("Mask/Spot", GameAction.Click);
+        (rectClick, spot) = (btnClick.Rect, btnSpot.Rect);
         (mask, txtNext, cgImgRole) = (Parent.Bind<Node>("Mask"), Parent.Bind<Node>("Next"), Parent.Bind<CanvasGroup>("imgRole"));
         SetCGImgRoleState(false);
         SetRectImgExplainBGPos(Vector2.Zero);
@@ -126,6 +148,9 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     /// <param name="button">What the finger touches, if it points at all.</param>
     void Lay(Box clickArea, Box? subject, Vector2 fingerPos, string trigger, bool isLit, Box? button = null)
     {
+        // A step comes under the pointer that has just ended the last, as a screen does.
+        btnClick.HoldOffOwnDoubleClick();
+        btnSpot.HoldOffOwnDoubleClick();
         SetBtnClickPos(clickArea.Center);
         SetClickSizeDelta(clickArea.Size);
         var lit = subject ?? Parked;
@@ -136,6 +161,54 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
         SetAnimFingerTrigger(trigger);
         (tip.AnchoredPosition, tip.LocalScale) = (tipAt, Vector2.One);
         guideExplain.KeepClearOf(subject, button is { } touched ? TouchCorner(touched) : null);
+    }
+
+    /// <summary>
+    /// The frame at its largest: round what it surrounds, clear of the screen's edges, and with its glow on no button of the screen
+    /// below but those that it surrounds. One that lies largely within what it surrounds is taken in, and any other is kept out.
+    /// </summary>
+    Box Frame(Box around)
+    {
+        if (!around.Overlaps(Stage.Screen))
+            return Box.Around(around.Center, (around.Size + RingSpace) * Beckoning);
+        var faces = ButtonFaces().ToList();
+        foreach (var face in faces.Where(face => ShareWithin(face, around) >= TakenIn))
+            around = around.Union(face);
+        var frame = Box.Around(around.Center, (around.Size + RingSpace) * Beckoning);
+        foreach (var face in faces.Where(face => face.Overlaps(frame) && ShareWithin(face, around) < TakenIn))
+            frame = KeepOut(frame, face);
+        return frame.Intersect(Box.Around(Stage.Screen.Center, Stage.Screen.Size - new Vector2(2 * UIUtils.ScreenMargin)));
+    }
+
+    /// <summary>
+    /// Where the buttons of the screen below show a face and take the pointer, in the guide's space, at their size at rest.
+    /// </summary>
+    IEnumerable<Box> ButtonFaces() =>
+        GameStateManager.GetParentState()?.UIControllerObj?.GetBelow<GameActionButton>()
+            .Where(button => IsThere(button.Node) && button.Node.Get<Image>() is { Sprite: not null, Color.A: > 0 })
+            .Select(button => Place(button.Rect)) ?? [];
+
+    static bool IsThere(Node node) =>
+        node.IsLive && node.Get<CanvasGroup>() is not ({ Alpha: 0 } or { BlocksPointer: false })
+        && (node.Parent is null || IsThere(node.Parent));
+
+    static float ShareWithin(Box part, Box whole)
+    {
+        var common = part.Intersect(whole);
+        var size = Vector2.Max(common.Size, Vector2.Zero);
+        return size.X * size.Y / (part.Width * part.Height);
+    }
+
+    /// <summary>Draws in the side of the frame that needs drawing in the least to leave the button outside.</summary>
+    static Box KeepOut(Box frame, Box face)
+    {
+        var (left, right) = (face.Max.X + FrameGap - frame.Min.X, frame.Max.X - face.Min.X + FrameGap);
+        var (bottom, top) = (face.Max.Y + FrameGap - frame.Min.Y, frame.Max.Y - face.Min.Y + FrameGap);
+        var least = Math.Min(Math.Min(left, right), Math.Min(bottom, top));
+        return least == left ? frame with { Min = frame.Min with { X = frame.Min.X + left } }
+            : least == right ? frame with { Max = frame.Max with { X = frame.Max.X - right } }
+            : least == bottom ? frame with { Min = frame.Min with { Y = frame.Min.Y + bottom } }
+            : frame with { Max = frame.Max with { Y = frame.Max.Y - top } };
     }
 
     /// <summary>

@@ -16,15 +16,15 @@ public sealed class LogOnUIControllerLogic(LogOnState state) : UIControllerLogic
 
     public void SetCGAgreementState(bool show)
     {
-        UIUtils.SetCGState(CGAgreement, show);
+        CGAgreement.ShowPanel(show);
         SetCGAgreementContentState(!show);
     }
 
     /// <summary>Inside the agreement panel, shows the reader in place of the consent buttons, or the other way round.</summary>
     public void SetCGAgreementContentState(bool show)
     {
-        UIUtils.SetCGState(CGAgreementContent, show);
-        UIUtils.SetCGState(CGAgreementBtn, !show);
+        CGAgreementContent.ShowPanel(show);
+        CGAgreementBtn.ShowPanel(!show);
     }
 
     public void SetTxtAgreementContent(string text) => SVAgreementContent.ShowDocument(TxtAgreementContent, text);

@@ -36,7 +36,7 @@ public sealed class ChallengeStageLogic
             UpdateData();
             frame.Play();
         }
-        UIUtils.SetCGState(cgThis, isShow);
+        cgThis.ShowPanel(isShow);
     }
 
     public void UpdateData()

@@ -9,13 +9,14 @@ public sealed class CommonADLogic
 
     readonly Subscriptions subscriptions = new();
     readonly CanvasGroup cgCommonAD, cgMerchantAD, cgDroppedBox;
+    readonly GameActionButton merchant, droppedBox;
 
     public CommonADLogic(Node parent)
     {
         cgCommonAD = parent.Get<CanvasGroup>()!;
         (cgMerchantAD, cgDroppedBox) = (parent.Bind<CanvasGroup>("MerchantAD"), parent.Bind<CanvasGroup>("DroppedBox"));
-        cgMerchantAD.Node.BindButton("btnMerchantAD", GameAction.ADBtn, AdsType.Merchant);
-        cgDroppedBox.Node.BindButton("btnDroppedBox", GameAction.ADBtn, AdsType.DroppedBox);
+        merchant = cgMerchantAD.Node.BindButton("btnMerchantAD", GameAction.ADBtn, AdsType.Merchant);
+        droppedBox = cgDroppedBox.Node.BindButton("btnDroppedBox", GameAction.ADBtn, AdsType.DroppedBox);
         subscriptions
             .On<ADUIState>(GameEventID.U_SetADUIState, SetADUIState)
             .On<bool>(GameEventID.U_InMove, SetInMove);
@@ -40,15 +41,29 @@ public sealed class CommonADLogic
 
     void SetInMove(bool isMoving) => UIUtils.SetCGState(cgCommonAD, !isMoving);
 
-    void ShowMerchantAD(bool isShow) => UIUtils.SetCGState(cgMerchantAD, isShow);
+    /// <summary>It comes back on a timer, under a pointer that may be about to press a building.</summary>
+    void ShowMerchantAD(bool isShow)
+    {
+        UIUtils.SetCGState(cgMerchantAD, isShow);
+        if (isShow)
+            merchant.HoldOffOwnDoubleClick();
+    }
 
+    /// <summary>The box lets presses through to what it passes while it falls, and is held off from the moment it lands.</summary>
     void ShowDroppedBox(bool isShow)
     {
         var box = (UiRect)cgDroppedBox.Node;
         var workshop = BuildingGroupManager.getInstance.GetRectBuilding(BuildingType.Alchemy).AnchoredPosition;
         box.KillTweens();
         box.AnchoredPosition = workshop + DropFrom;
-        box.TweenAnchoredPosition(workshop + DropTo, DropSeconds).With(Ease.Linear);
-        UIUtils.SetCGState(cgDroppedBox, isShow);
+        UIUtils.SetCGState(cgDroppedBox, false);
+        if (!isShow)
+            return;
+        cgDroppedBox.Alpha = 1;
+        box.TweenAnchoredPosition(workshop + DropTo, DropSeconds).With(Ease.Linear).Then(() =>
+        {
+            UIUtils.SetCGState(cgDroppedBox, true);
+            droppedBox.HoldOffOwnDoubleClick();
+        });
     }
 }

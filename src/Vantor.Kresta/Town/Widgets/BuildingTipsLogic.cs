@@ -48,8 +48,8 @@ public sealed class BuildingTipsLogic
         var width = Math.Max(txtTips.Value.Length * txtTips.FontSize, TipsBGWidth) + Padding;
         txtTips.Rect.Size = rectTipsBG.Size = rectTipsBG.Size with { X = width };
 
-        // The storehouses stand too near the edges for a tip that is centred over them.
-        var reach = (Stage.Width - width) / 2;
+        // The storehouses and the yards stand too near the edges for a tip that is centred over them.
+        var reach = (Stage.Width - width) / 2 - UIUtils.ScreenMargin;
         rectTipsBG.AnchoredPosition = new(Math.Clamp(data.TargetPos.X, -reach, reach) - data.TargetPos.X, 0);
     }
 
