@@ -127,6 +127,28 @@ public class StartUpTests
     }
 
     [Fact]
+    public void Faults_in_several_tables_are_one_notice_that_names_the_first_five_and_counts_the_rest()
+    {
+        using var game = new TestGame();
+        foreach (var table in new[] { "SkillConfig", "SkillEffectConfig" })
+        {
+            var file = $"{DataMgr.Folder}/{table}.json";
+            var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
+            foreach (var row in text[table]!.AsArray().Take(3))
+                row!["Fx"] = 99;
+            game.Host.Overrides[file] = text.ToJsonString();
+        }
+
+        game.Boot();
+
+        Assert.Equal(1, game.Host.World.ExitCode);
+        var notice = Assert.Single(game.Host.Messages);
+        Assert.Contains("its files DataTable/SkillConfig.json, DataTable/SkillEffectConfig.json;", notice);
+        Assert.Equal(5, notice.Split('\n').Count(line => line.Contains(" Fx 99 names 99, which FXPlayConfig lacks")));
+        Assert.EndsWith("\n… and 1 more.", notice);
+    }
+
+    [Fact]
     public void The_bundle_stage_loads_everything_before_the_first_screen()
     {
         using var game = new TestGame();

@@ -35,7 +35,7 @@ public sealed partial class TableCheck
     ];
 
     /// <summary>The findings that a notice lists; whoever mends them sees the rest on the next start.</summary>
-    const int MostShown = 8;
+    const int MostShown = 5;
 
     readonly List<TableFinding> findings = [];
 
@@ -59,10 +59,10 @@ public sealed partial class TableCheck
         var found = new TableCheck().Run().Findings;
         if (found.Count == 0)
             return true;
-        var files = found.Select(finding => $"{DataMgr.Folder}/{finding.Table}.json").Distinct();
         var shown = found.Take(MostShown).Select(finding => finding.Text);
         var more = found.Count > MostShown ? [$"… and {found.Count - MostShown} more."] : Array.Empty<string>();
-        StartFailure.Report(string.Join(", ", files), string.Join('\n', shown.Concat(more)));
+        StartFailure.Report([.. found.Select(finding => $"{DataMgr.Folder}/{finding.Table}.json").Distinct()],
+            string.Join('\n', shown.Concat(more)));
         return false;
     }
 
