@@ -9,11 +9,11 @@ namespace Vantor.Kresta.Tests;
 public interface IContentCheck;
 
 /// <summary>
-/// Skips the tests that would play on a shipped table that the game cannot read. The game would refuse to start, and they would
-/// all fail for that one reason; the content check names the file, row and field. What starts the game on the shipped tables
-/// refuses to (<see cref="ShippedTables.ThrowIfUnreadable"/>), and such a failure is reported as a skip with a pointer to the
-/// check, so every test that needs no shipped table still runs. A test project that plays the shipped content names this as its
-/// framework.
+/// Skips the tests that would play on a shipped table that the game cannot read or that breaks a rule of play. The game would
+/// refuse to start, and they would all fail for that one reason; the content check names the file, row and field. What starts
+/// the game on the shipped tables refuses to (<see cref="ShippedTables.ThrowIfUnreadable"/>), and such a failure is reported as a
+/// skip with a pointer to the check, so every test that needs no shipped table still runs. A test project that plays the shipped
+/// content names this as its framework.
 /// </summary>
 public sealed class ShippedContentFramework(IMessageSink sink) : XunitTestFramework(sink)
 {

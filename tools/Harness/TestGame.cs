@@ -15,6 +15,12 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
     /// <summary>Built in by default, so that a test sees the same types and state as the game.</summary>
     public AssetLoadMethod CodeLoadMethod { get; set; } = AssetLoadMethod.Editor;
 
+    /// <summary>
+    /// Whether the built-in game holds its tables to the rules of play at start, as it does but in the content check, which holds
+    /// them to the rules itself.
+    /// </summary>
+    public bool ChecksTables { get; init; } = true;
+
     public KRGameStateManager Screens => Main.Instance.GameStateManager;
     public BaseGameState Top => Screens.CurrentState!;
     public UserGameData Record => UserDataManager.getInstance.userGameData;
@@ -56,11 +62,14 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
 
     /// <summary>Starts the process, in place of one that may be running, and lets it come to the log-on screen or to its end.</summary>
     /// <param name="prepare">Runs in the new world before its first frame.</param>
-    /// <exception cref="UnreadableContentException">A shipped table cannot be read, and the host does not stand in for it.</exception>
+    /// <exception cref="UnreadableContentException">
+    /// A shipped table cannot be read or breaks a rule of play, and the host does not stand in for it.
+    /// </exception>
     public void Boot(Action? prepare = null)
     {
-        ShippedTables.ThrowIfUnreadable(Host);
+        ShippedTables.ThrowIfUnreadable(Host, ChecksTables);
         var world = Host.Start();
+        Main.ChecksTables = ChecksTables;
         world.Scene.AddComponentTypes(typeof(Launch).Assembly);
         world.Scene.Load(BootScene).GetBelow<Launch>().Single().CodeLoadMethod = CodeLoadMethod;
         prepare?.Invoke();

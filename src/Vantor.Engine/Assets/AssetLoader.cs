@@ -73,6 +73,9 @@ public sealed class AssetLoader(IFiles files)
     public AssetRequest LoadBundleAsync(string bundle, Action<AssetRequest>? done = null) =>
         Fetch([.. Manifest.Assets.Where(asset => asset.Value == bundle).Select(asset => asset.Key)], done, _ => loadedBundles.Add(bundle));
 
+    /// <summary>Whether the manifest has such an asset, which is not read for this.</summary>
+    public bool Exists(string name) => Resolve(name) is not null;
+
     public bool IsLoaded(string name) => Resolve(name) is { } path && loaded.ContainsKey(path);
 
     public bool IsBundleLoaded(string bundle) => loadedBundles.Contains(bundle);

@@ -29,6 +29,9 @@ public sealed class Main : MainHelper
 
     public static bool DownFinsh { get => Current.DownFinsh; set => Current.DownFinsh = value; }
 
+    /// <summary>Whether a table that breaks a rule of play stops the start; the content check holds the tables to them itself.</summary>
+    public static bool ChecksTables { get => Current.ChecksTables; set => Current.ChecksTables = value; }
+
     public UIManager UIManager { get; private set; } = null!;
     public StateControllerManager SceneControllerManager { get; private set; } = null!;
     public KRGameStateManager GameStateManager { get; private set; } = null!;
@@ -107,6 +110,9 @@ public sealed class Main : MainHelper
         {
             if (--IntroFrameDelay > 0)
                 return;
+            // Content that would fail in play stops the start here, before the first screen, with the place of each fault.
+            if (ChecksTables && !TableCheck.Passes())
+                return;
             InitObjects();
         }
         GameStateManager.Update();
@@ -177,5 +183,6 @@ public sealed class Main : MainHelper
         public Main? Instance;
         public bool DownLoadAB;
         public bool DownFinsh = true;
+        public bool ChecksTables = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Vantor.Kresta.Tests;
 
@@ -93,6 +94,65 @@ public class StartUpTests
         Assert.Equal(1, game.Host.World.ExitCode);
         Assert.All([file, place ?? file], part => Assert.Contains(part, Assert.Single(game.Host.Messages)));
         Assert.Equal(before, File.ReadAllText(save));
+    }
+
+    /// <param name="value">The field's new value as JSON; null takes the key away.</param>
+    /// <param name="place">The row and the field or parameter that the notice names.</param>
+    [Theory]
+    [InlineData("SkillConfig", 100100, "Effect", "[100199]", "row 100100", "Effect")]
+    [InlineData("MonsterConfig", 20002, "Id", "20001", "row 20001", "Id")]
+    [InlineData("TowerInfoConfig", 10020, "NeedDiamond", null, "row 10020", "NeedDiamond")]
+    [InlineData("DefensiveTownerConfig", 10010, "PurcheasePrice", "[[1000,-50]]", "row 10010", "PurcheasePrice")]
+    [InlineData("SkillEffectConfig", 101100, "Oparams", """{"settingId":4011,"skID":101102,"fx":5011}""", "row 101100", "skID")]
+    [InlineData("BufferConfig", 4011, "Oparams", """{"inter":0.5,"atyp":1}""", "row 4011", "atyp")]
+    [InlineData("SkillEffectConfig", 101001, "Oparams", """{"settingId":4010,"fx":5001,"nmu":3}""", "row 101001", "nmu")]
+    [InlineData("BufferConfig", 4003, "Oparams", "{}", "row 4003", "Oparams")]
+    public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(
+        string table, int id, string field, string? value, string row, string place)
+    {
+        using var game = TestGame.AtLogOn();
+        game.Quit();
+        var save = Path.Combine(game.Host.UserFolder, Preferences.FileName);
+        var before = File.ReadAllText(save);
+        var file = $"{DataMgr.Folder}/{table}.json";
+        var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
+        var changed = text[table]!.AsArray().Single(each => (int)each![nameof(TableRow.Id)]! == id)!.AsObject();
+        if (value is null)
+            changed.Remove(field);
+        else
+            changed[field] = JsonNode.Parse(value);
+        game.Host.Overrides[file] = text.ToJsonString();
+
+        game.Boot();
+        game.Quit();
+
+        Assert.Equal(1, game.Host.World.ExitCode);
+        var notice = Assert.Single(game.Host.Messages);
+        Assert.Contains(file, notice);
+        Assert.Contains(notice.Split('\n'), line => line.Contains(row, StringComparison.OrdinalIgnoreCase) && line.Contains(place));
+        Assert.Equal(before, File.ReadAllText(save));
+    }
+
+    [Fact]
+    public void Faults_in_several_tables_are_one_notice_that_names_the_first_five_and_counts_the_rest()
+    {
+        using var game = new TestGame();
+        foreach (var table in new[] { "SkillConfig", "SkillEffectConfig" })
+        {
+            var file = $"{DataMgr.Folder}/{table}.json";
+            var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
+            foreach (var row in text[table]!.AsArray().Take(3))
+                row!["Fx"] = 99;
+            game.Host.Overrides[file] = text.ToJsonString();
+        }
+
+        game.Boot();
+
+        Assert.Equal(1, game.Host.World.ExitCode);
+        var notice = Assert.Single(game.Host.Messages);
+        Assert.Contains("its files DataTable/SkillConfig.json, DataTable/SkillEffectConfig.json;", notice);
+        Assert.Equal(5, notice.Split('\n').Count(line => line.Contains(" Fx 99 names 99, which FXPlayConfig lacks")));
+        Assert.EndsWith("\n… and 1 more.", notice);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -12,33 +11,13 @@ public sealed partial class AssetCheck : ContentCheck
 
     internal AssetCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
 
+    /// <summary>The reader faults a row whose keys are not exactly its record's fields, or whose id an earlier row has.</summary>
     [Fact]
     public void Every_row_can_be_read_has_exactly_the_keys_of_its_record_and_an_id_of_its_own()
     {
         Unreadable.ForEach(Note);
         foreach (var stray in ShippedTables.Strays(Game.Host.DataFolder))
             Note(stray);
-        foreach (var file in Sources("content/tables", "*.json"))
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            if (!ShippedTables.IsTable(name))
-                continue;
-            var fields = ShippedTables.RowType(name).GetFields().Where(field => !field.IsStatic).Select(field => field.Name);
-            var ids = new HashSet<int>();
-            foreach (var row in JsonElement.Parse(File.ReadAllText(file)).GetProperty(name).EnumerateArray())
-            {
-                // A row without a readable id is found above.
-                if (row.ValueKind != JsonValueKind.Object || !row.TryGetProperty("Id", out var key) || !key.TryGetInt32(out var id))
-                    continue;
-                var odd = row.EnumerateObject().Select(each => each.Name).ToHashSet();
-                odd.SymmetricExceptWith(fields);
-                if (odd.Count > 0)
-                    Note($"{name}.json row {id}: {string.Join(", ", odd)} {(odd.Count == 1 ? "is" : "are")} unknown or missing: "
-                        + $"each row has exactly the fields of {name}");
-                if (!ids.Add(id))
-                    Note($"{name}.json row {id}: Id {id} is the id of an earlier row too");
-            }
-        }
         Report();
     }
 

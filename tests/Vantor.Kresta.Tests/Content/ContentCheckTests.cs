@@ -4,24 +4,32 @@ using Xunit.Sdk;
 
 namespace Vantor.Kresta.Tests;
 
-public sealed class ContentCheckTests : ContentCheck
+public sealed class ContentCheckTests
 {
     [Fact]
     public void A_finding_names_the_file_row_field_value_and_rule_and_a_rule_that_throws_spoils_no_other_row()
     {
         ResConfig[] rows =
             [new() { Id = 1, Icon = "icon_a" }, new() { Id = 2, Icon = null! }, new() { Id = 3, Icon = "icon_b" }, new() { Id = 4 }];
-        Each(rows, "Icon", row => row.Icon, icon => icon.StartsWith("icon_b"), "is not an icon of b");
-        Whole(rows, rows => rows.Count > 4, "has four rows or fewer");
+        BuildingConfig[] buildings = [new() { Id = 1000 }];
+        var check = new TableCheck();
 
-        var findings = Assert.ThrowsAny<Exception>(Report).Message.Split('\n');
+        check.Apply("rules", () =>
+        {
+            // Those that compare rows are written first and run last, passing over the rows that have a finding.
+            check.Across(rows, "Name", row => row.Name, (_, _) => false, "is wrong beside the other rows");
+            check.Whole(rows, _ => false, "is wrong as a whole");
+            check.Whole(buildings, rows => rows.Count > 4, "has four rows or fewer");
+            check.Each(rows, "Icon", row => row.Icon, icon => icon.StartsWith("icon_b"), "is not an icon of b");
+            check.Each(rows, "Icon", row => row.Icon, icon => icon != "icon_a", "is the icon of a, which is named once");
+        });
 
-        Assert.Contains("ResConfig.json row 1: Icon 'icon_a' is not an icon of b", findings);
-        Assert.Contains(findings,
-            finding => finding.StartsWith("ResConfig.json row 2: Icon null cannot be checked (NullReferenceException: "));
-        Assert.Contains("ResConfig.json row 4: Icon '' is not an icon of b", findings);
-        Assert.Contains("ResConfig.json: has four rows or fewer", findings);
-        Assert.DoesNotContain(findings, finding => finding.Contains("row 3"));
+        Assert.Collection(check.Findings.Select(finding => finding.Text),
+            finding => Assert.Equal("ResConfig.json row 1: Icon 'icon_a' is not an icon of b", finding),
+            finding => Assert.StartsWith("ResConfig.json row 2: Icon null cannot be checked (NullReferenceException: ", finding),
+            finding => Assert.Equal("ResConfig.json row 4: Icon '' is not an icon of b", finding),
+            finding => Assert.Equal("ResConfig.json row 3: Name '' is wrong beside the other rows", finding),
+            finding => Assert.Equal("BuildingConfig.json: has four rows or fewer", finding));
     }
 }
 
@@ -30,7 +38,8 @@ public sealed class CheckOnOneFaultTests
 {
     static readonly Type[] Checks = [typeof(AssetCheck), typeof(BattleTableCheck), typeof(TownTableCheck)];
 
-    /// <param name="value">The field's new value as JSON; null takes the row away.</param>
+    /// <param name="field">The field to change; null takes the row away.</param>
+    /// <param name="value">The field's new value as JSON; null takes the key away.</param>
     /// <param name="first">
     /// Sound changes to other rows of the table, made first: a JSON object of fields and their values by the row's id.
     /// </param>
@@ -51,6 +60,13 @@ public sealed class CheckOnOneFaultTests
     [InlineData("DefensiveTownerConfig", 10050, "Skill1", "\"x\"", "DefensiveTownerConfig.json row 10050: Skill1 is \"x\"",
         """{"10051":{"Skill1":[100100]},"10052":{"Skill1":[100100]}}""")]
     [InlineData("NPCConfig", 11, "FitNPCType", "\"x\"", "NPCConfig.json row 11: FitNPCType is \"x\"")]
+    // A value that breaks a rule of its own field is named there, and not in the rows that are compared with it.
+    [InlineData("DefensiveTownerConfig", 10010, "LvCost", "[[1000,-100],[1001,30],[1002,25]]",
+        "DefensiveTownerConfig.json row 10010: LvCost [[1000,-100],[1001,30],[1002,25]] is not pairs")]
+    [InlineData("DefensiveTownerConfig", 10010, "PurcheasePrice", "[[1000,-50]]",
+        "DefensiveTownerConfig.json row 10010: PurcheasePrice [[1000,-50]] is not pairs")]
+    [InlineData("MonsterConfig", 20002, "Model", null, "MonsterConfig.json row 20002: Model is missing")]
+    [InlineData("MonsterConfig", 20002, "Id", "20001", "MonsterConfig.json row 20001: Id 20001 is the id of an earlier row too")]
     public void A_fault_in_a_row_is_one_finding_however_many_rules_lean_on_the_row(
         string table, int id, string? field, string? value, string finding, string first = "{}")
     {
@@ -64,8 +80,10 @@ public sealed class CheckOnOneFaultTests
         var row = Row(id);
         if (field is null)
             rows.Remove(row);
+        else if (value is null)
+            row.Remove(field);
         else
-            row[field] = JsonNode.Parse(value!);
+            row[field] = JsonNode.Parse(value);
         var tables = new Dictionary<string, string> { [table] = text.ToJsonString() };
 
         var findings = Checks.SelectMany(check => check.GetMethods().Where(method => method.IsDefined(typeof(FactAttribute)))
@@ -99,9 +117,11 @@ public sealed class ShippedTablesTests
         try
         {
             var tables = Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder));
+            const string card = "\"TowerID\":0,\"Level\":1,\"Physics\":0,\"Magic\":0,\"ATKSpeed\":1";
             File.WriteAllText(Path.Combine(tables.FullName, "TowerAttributeConfig.json"),
-                """{"TowerAttributeConfig":[{"Id":10010,"ATKDistance":2.5},{"Id":10020,"ATKDistance":3}]}""");
-            File.WriteAllText(Path.Combine(tables.FullName, "ResConfig.json"), """{"ResConfig":[{"Id":1000}]}""");
+                $$"""{"TowerAttributeConfig":[{"Id":10010,{{card}},"ATKDistance":2.5},{"Id":10020,{{card}},"ATKDistance":3}]}""");
+            File.WriteAllText(Path.Combine(tables.FullName, "ResConfig.json"),
+                """{"ResConfig":[{"Id":1000,"Name":"","IniValue":0,"Icon":""}]}""");
             File.WriteAllText(Path.Combine(tables.FullName, "PVE.json"), "not a table");
             File.WriteAllText(Path.Combine(tables.FullName, "Extra.json"), "{}");
 

@@ -6,122 +6,46 @@ public sealed class TownTableCheck : ContentCheck
 
     internal TownTableCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
 
+    /// <summary>Which screens there are, the game knows once it runs, which is why it does not check them at start.</summary>
     [Fact]
-    public void Screens_sounds_and_texts_are_all_there()
+    public void Screens_sounds_and_texts_are_all_there() => Report(nameof(TableCheck.Screens), () =>
     {
-        var screens = GameStateConfigMgr.m_ins.List_Datas;
         var undescribed = Game.Screens.AllStates.Where(state => state.Data is null).Select(state => state.GameState).ToList();
-        Whole(screens, _ => undescribed.Count == 0,
+        Tables.Whole(GameStateConfigMgr.m_ins.List_Datas, _ => undescribed.Count == 0,
             $"describes no screen {string.Join(", ", undescribed)}: each needs a row of its GameState name with a Mode");
-        Each(screens, "ControllerUri", row => row.ControllerUri, IsTemplate, "is no template");
-        Each(screens, "SceneUri", row => row.SceneUri, uri => uri == "" || IsTemplate(uri), "is neither empty nor a template");
-
-        var sounds = SoundConfigMgr.m_ins.List_Datas;
-        HashSet<int> played =
-            [.. Ids<BGSoundType>(), .. Ids<BGMSoundType>(), .. Ids<GameSoundConfig>(), .. TowerInfoConfigMgr.m_ins.Dic_Datas.Keys];
-        Each(sounds, "Id", row => row.Id, id => played.Contains(id) || Knows(TowerInfoConfigMgr.m_ins.Dic_Datas, id),
-            "is no sound that the game plays: a BGSoundType, BGMSoundType or GameSoundConfig, or a tower's id for its shot");
-        var missing = played.Where(id => !Knows(SoundConfigMgr.m_ins.Dic_Datas, id)).Order().ToList();
-        Whole(sounds, _ => missing.Count == 0, $"lacks the sounds {string.Join(", ", missing)}, which the game plays");
-        Each(sounds, "SoundName", row => row.SoundName, name => Stage.Assets.Load<AudioClip>(name) is not null, "is no sound clip");
-
-        Whole(MultilingualConfigMgr.m_ins.List_Datas,
-            rows => rows is [{ Id: MultilingualConfig.Licence }, { Id: MultilingualConfig.Privacy }],
-            $"does not hold the user agreement, {MultilingualConfig.Licence}, "
-                + $"and then the privacy policy, {MultilingualConfig.Privacy}, alone");
-        var names = RandomNameConfigMgr.m_ins.List_Datas;
-        Each(names, "Name", row => row.Name, name => names.Count(other => other.Name == name) == 1, "is in another row too: names differ");
-        Whole(names, rows => rows.Count >= 600, "has fewer than 600 names, the fixed least");
-        Report();
-    }
+    });
 
     [Fact]
-    public void Buildings_have_their_pictures_and_costs()
-    {
-        Whole(ResConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<GameResType>()),
-            "does not have a row for each GameResType, in its order");
-        Each(ResConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
-        Whole(BuildingConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<BuildingType>()),
-            "does not have a row for each BuildingType, in its order");
-        Each(BuildingConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
-        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, HasTenLooks, TenLooks);
-        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "UpgradeCost", row => row.UpgradeCost, IsWoodThenStone, WoodThenStone);
-        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "IncreaseCost", row => row.IncreaseCost, cost => cost > 0, "is not above 0");
-        Each(MaterialFactoryConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, HasTenLooks, TenLooks);
-        Each(MaterialFactoryConfigMgr.m_ins.List_Datas, "UpgradeCost", row => row.UpgradeCost, IsWoodThenStone, WoodThenStone);
-        Each(StorehouseConfigMgr.m_ins.List_Datas, "UnlockCost", row => row.UnlockCost, IsPair, "is not a pair {resource, amount}");
-        Whole(StorehouseConfigMgr.m_ins.List_Datas, rows => rows.Where(row => row.Unlocked == 0).Select(row => (BuildingType)row.Id)
-                .SequenceEqual([BuildingType.StorageRock_1, BuildingType.StorageWood_1]),
-            "does not leave exactly StorageRock_1 and then StorageWood_1 locked (Unlocked 0): "
-                + "those are the storehouses that the town unlocks");
-        Each(OfflineIncomeConfigMgr.m_ins.List_Datas, "Minute", row => row.Minute, minutes => minutes > 0, "is not above 0");
-        Each(OfflineIncomeConfigMgr.m_ins.List_Datas, "Reward", row => row.Reward, IsPair, "is not a pair {resource, amount}");
-        Each(ChallengeStageConfigMgr.m_ins.List_Datas, "AddCount", row => row.AddCount, count => count > 1, "is not above 1");
-        Each(ChallengeStageConfigMgr.m_ins.List_Datas, "RewardValue", row => row.RewardValue, IsPair, "is not a pair {resource, amount}");
-        Report();
-    }
+    public void Buildings_have_their_pictures_and_costs() => Report(nameof(TableCheck.Buildings));
 
-    const string TenLooks = "does not name a sprite for each of the ten look stages, with {0} from 01 to 10";
-    const string WoodThenStone = "is not a cost in wood and then stone, both above 0";
-
-    static bool HasTenLooks(string format) => Enumerable.Range(1, 10).All(stage => IsSprite(string.Format(format, $"{stage:00}")));
-
-    static bool IsWoodThenStone(int[][] cost) => cost is [[ConstData.WoodID, > 0], [ConstData.RockID, > 0]];
-
+    /// <summary>
+    /// A skin beyond a walker's is only a look, which stays the template's, and counting them builds the walkers' templates.
+    /// </summary>
     [Fact]
-    public void Walkers_have_their_figures_and_routes()
-    {
-        var routes = CoordinateConfigMgr.m_ins.List_Datas;
-        Each(routes, "RouteID", row => row.RouteID, id => routes.Count(other => other.RouteID == id) == 1, "is in another row too");
-        Each(routes, "MoveSpeed", row => row.MoveSpeed, speed => speed.Length == 2, "is not two numbers, the least and the most");
-        Each(routes, "Route", row => row.Route, route => route.Length > 0 && route.All(point => point.Length == 2),
-            "is not a list of one or more points [x, y]");
-        Each(NPCConfigMgr.m_ins.List_Datas, "NextRouteID", row => row.NextRouteID,
-            ids => ids is [0] || ids.All(id => AllRead(routes).Any(route => route.RouteID == id)),
-            "is neither [0] nor routes of CoordinateConfig");
-        Each(NPCConfigMgr.m_ins.List_Datas, "Skin", row => row.Skin,
-            (row, skin) => row.FitNPCType.All(number => SkinsOf($"NPCBehaviour{number}.prefab") >= skin),
-            "is beyond the skins of a walker of its FitNPCType, NPCBehaviour<type>, or that template is missing");
-        Report();
+    public void Walkers_have_their_figures_and_routes() => Report(nameof(TableCheck.Walkers), () =>
+        Tables.Across(NPCConfigMgr.m_ins.List_Datas, "Skin", row => row.Skin,
+            (row, skin) => row.FitNPCType.All(number => SkinsOf(TableCheck.Walker(number)) >= skin),
+            "is beyond the skins of a walker of its FitNPCType, NPCBehaviour<type>"));
 
-        static int SkinsOf(string template) =>
-            IsTemplate(template) ? Stage.Assets.Instantiate(template).GetBelow<Figure>().Single().Skins.Length : -1;
-    }
-
+    /// <summary>A round trip that gains is a fault of balance, which play goes on through.</summary>
     [Fact]
-    public void Offers_have_their_pictures_and_no_round_trip_through_the_shop_gains()
+    public void Offers_have_their_pictures_and_no_round_trip_through_the_shop_gains() => Report(nameof(TableCheck.Offers), () =>
     {
         var exchanges = ResExchangeConfigMgr.m_ins.List_Datas;
-        Each(exchanges, "GoodsIcon", row => row.GoodsIcon, IsSprite, "is no sprite");
-        Each(exchanges, "Const", row => row.Const, IsPair, "is not a pair {resource, amount}");
-        Each(exchanges, "Goods", row => row.Goods, IsPair, "is not a pair {resource, amount}");
-        Each(exchanges, "Goods", row => row.Goods, (row, _) => !Gains(row.Const[0], row, 1, ResConfigMgr.m_ins.List_Datas.Count),
+        Tables.Across(exchanges, "Goods", row => row.Goods,
+            (row, _) => !Gains(row.Const[0], row, 1, ResConfigMgr.m_ins.List_Datas.Count),
             "starts a round of trades through the shop that ends with more than it cost");
-        Whole(DiamondBuyConfigMgr.m_ins.List_Datas, rows => rows.Count == AllRead(exchanges).Count(),
-            $"does not have as many rows as ResExchangeConfig ({exchanges.Count}): each goods item shows one of each");
-        Each(DiamondBuyConfigMgr.m_ins.List_Datas, "GoodsIcon", row => row.GoodsIcon, IsSprite, "is no sprite");
-        Each(DiamondBuyConfigMgr.m_ins.List_Datas, "Goods", row => row.Goods, IsPair, "is not a pair {resource, amount}");
-        Each(ShopADConfigMgr.m_ins.List_Datas, "ADRewards", row => row.ADRewards, ArePairs, "is not pairs {resource, amount}");
-        Each(ShopADConfigMgr.m_ins.List_Datas, "CompleteReward", row => row.CompleteReward, IsPair, "is not a pair {resource, amount}");
-        Each(ShopADConfigMgr.m_ins.List_Datas, "ADRewardsIcon", row => row.ADRewardsIcon, icons => icons.All(IsSprite),
-            "names a sprite that is none");
-        Each(ShopADConfigMgr.m_ins.List_Datas, "CompleteRewardIcon", row => row.CompleteRewardIcon, IsSprite, "is no sprite");
-        Whole(ADsRewardConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: 0 }, { Id: 1 }, { Id: 2 }],
-            "does not hold the merchant, 0, the dropped box, 1, and the battle chest, 2, alone and in that order");
-        Each(ADsRewardConfigMgr.m_ins.List_Datas.Where(row => row.Id == 0), "Reward", row => row.Reward, reward => reward.Length == 3,
-            "is not three pairs: the merchant shows its diamonds, stone and wood");
-        Each(ADsRewardConfigMgr.m_ins.List_Datas, "Reward", row => row.Reward, reward => reward.Length > 0 && ArePairs(reward),
-            "is not one or more pairs {resource, amount}");
-        Report();
 
         bool Gains(int start, ResExchangeConfig trade, double rate, int tradesLeft)
         {
             rate *= (double)trade.Goods[1] / trade.Const[1];
             return trade.Goods[0] == start
                 ? rate > 1
-                : tradesLeft > 1 && exchanges.Exists(next => next.Const[0] == trade.Goods[0] && Gains(start, next, rate, tradesLeft - 1));
+                : tradesLeft > 1
+                    && AllRead(exchanges).Any(next => next.Const[0] == trade.Goods[0] && Gains(start, next, rate, tradesLeft - 1));
         }
-    }
+    });
 
-    static IEnumerable<int> Ids<T>() where T : struct, Enum => Enum.GetValues<T>().Select(value => Convert.ToInt32(value));
+    static int SkinsOf(string template) =>
+        IsTemplate(template) ? Stage.Assets.Instantiate(template).GetBelow<Figure>().Single().Skins.Length : -1;
 }

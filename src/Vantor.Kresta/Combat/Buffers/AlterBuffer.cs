@@ -7,11 +7,8 @@ namespace Vantor.Kresta;
 public abstract class AlterBuffer : BufferBase
 {
     /// <summary>The attributes that it may change, of which the row names one.</summary>
-    static readonly ImmutableArray<Oparam<float>> Changes =
-    [
-        .. new[] { ConstData.Key_ATKPET, ConstData.Key_Defreducepet, ConstData.Key_Sppet, ConstData.Key_MDefreducepet }
-            .Select(key => Oparam.Percent(key) with { Optional = true }),
-    ];
+    static readonly ImmutableArray<Oparam<float>> Changes = Oparam.Group(
+        [ConstData.Key_ATKPET, ConstData.Key_Defreducepet, ConstData.Key_Sppet, ConstData.Key_MDefreducepet], Oparam.Percent);
 
     public string? AttriName { get; private set; }
     public float ChangeValue { get; protected set; }

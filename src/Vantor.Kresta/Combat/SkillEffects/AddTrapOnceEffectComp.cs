@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>An aura around its caster that applies the rows "skIDs" to each monster once, as it comes in.</summary>
 public sealed class AddTrapOnceEffectComp : AuraEffectComp
 {
-    static readonly Oparam<int[]> Effects = Oparam.Ids(ConstData.Key_SkIDs);
+    static readonly Oparam<int[]> Effects = Oparam.Ids<SkillEffectConfig>(ConstData.Key_SkIDs);
 
     readonly List<int> ListInObj = [];
     int[] ListEffect = [];

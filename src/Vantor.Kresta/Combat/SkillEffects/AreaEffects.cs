@@ -37,7 +37,7 @@ public sealed class RangeDamage : SkillEffectComBase
 public sealed class RangeBufferComp : SkillEffectComBase
 {
     static readonly Oparam<int> Including = Oparam.Whole(ConstData.Key_Itarget);
-    static readonly Oparam<int> Applied = Oparam.Whole(ConstData.Key_SettingID);
+    static readonly Oparam<int> Applied = Oparam.Id<SkillEffectConfig>(ConstData.Key_SettingID);
 
     public override float Effect(in Strike strike)
     {

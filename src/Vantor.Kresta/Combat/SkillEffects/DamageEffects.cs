@@ -27,7 +27,7 @@ public sealed class HPEffectBoomerang : SkillEffectComBase
 public sealed class HPEffectIceBlade : SkillEffectComBase
 {
     static readonly Oparam<int> Every = Oparam.Whole(ConstData.Key_MP);
-    static readonly Oparam<int> Applied = Oparam.Whole(ConstData.Key_SettingID);
+    static readonly Oparam<int> Applied = Oparam.Id<SkillEffectConfig>(ConstData.Key_SettingID);
 
     public override float Effect(in Strike strike)
     {
@@ -74,7 +74,7 @@ public sealed class HPEffectSuccessionComp : SkillEffectComBase
 /// <summary>A magic hit whose kill gives the tower the buffer "settingId".</summary>
 public sealed class HPMagicEffectChargeComp : SkillEffectComBase
 {
-    static readonly Oparam<int> Buffer = Oparam.Whole(ConstData.Key_SettingID);
+    static readonly Oparam<int> Buffer = Oparam.Id<BufferConfig>(ConstData.Key_SettingID);
 
     public override float Effect(in Strike strike)
     {

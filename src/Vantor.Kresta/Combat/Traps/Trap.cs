@@ -3,14 +3,18 @@ namespace Vantor.Kresta;
 /// <summary>Carries the auras of an effect row at one place, with its tower's attack, for its duration or until that tower goes.</summary>
 public sealed class Trap : AttackerObj
 {
-    static readonly Oparam<int> Once = Oparam.Whole(ConstData.Key_SkID) with { Optional = true };
+    /// <summary>The row of an aura that applies its effects once to each monster, which is read as one whatever its type.</summary>
+    static readonly Oparam<int> Once = Oparam.Id<SkillEffectConfig>(ConstData.Key_SkID, ConstData.TYPE_EFFECT_ADD_TRAPONE) with
+    {
+        Optional = true,
+    };
 
     SkillEffectComBase? SkillBaseTrap, SkillOnceTrap;
     BaseTower Owner = null!;
     int ownerID;
 
     /// <summary>The row of FXConfig that its row shows it by.</summary>
-    public static Oparam<int> Look { get; } = Oparam.Whole(ConstData.Key_FX);
+    public static Oparam<int> Look { get; } = Oparam.Id<FXConfig>(ConstData.Key_FX);
 
     public int EffectId { get; private set; }
 

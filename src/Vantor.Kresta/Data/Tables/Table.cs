@@ -14,6 +14,9 @@ public abstract record TableRow
 {
     public int Id;
 
+    /// <summary>The kind of row, where a reference to it may ask for one (<see cref="NamesAttribute{TRow}"/>).</summary>
+    public virtual string? Kind => null;
+
     /// <summary>The fields whose values the game cannot use. A row with any cannot be read.</summary>
     public virtual IEnumerable<Misfit> Misfits() => [];
 }
@@ -37,8 +40,33 @@ public readonly record struct Misfit(string Field, string Problem)
 /// <summary>The object in a table's file, whose one key is the table's name.</summary>
 public abstract record TableFile<TRow>([property: JsonIgnore] List<TRow>? Rows);
 
+/// <summary>A table as the check sees it, whatever its rows.</summary>
+public interface ITable
+{
+    Type Row { get; }
+
+    IReadOnlyList<TableRow> Rows { get; }
+
+    TableRow? Find(int id);
+}
+
+/// <summary>The tables that the running world has loaded or been given, by the record of their rows.</summary>
+public static class LoadedTables
+{
+    public static IEnumerable<ITable> All => Stage.Shared<Registry>().ByRow.Values;
+
+    public static ITable? Of(Type row) => Stage.Shared<Registry>().ByRow.GetValueOrDefault(row);
+
+    internal static void Add(ITable table) => Stage.Shared<Registry>().ByRow[table.Row] = table;
+
+    sealed class Registry
+    {
+        public readonly Dictionary<Type, ITable> ByRow = [];
+    }
+}
+
 /// <summary>A table's rows, in file order and by id.</summary>
-public abstract class Table<TSelf, TRow> : IDataAble
+public abstract class Table<TSelf, TRow> : IDataAble, ITable
     where TSelf : Table<TSelf, TRow>, new()
     where TRow : TableRow
 {
@@ -49,8 +77,14 @@ public abstract class Table<TSelf, TRow> : IDataAble
 
     public List<TRow> List_Datas { get; private set; } = [];
 
-    /// <summary>Of two rows with one id, this holds the later.</summary>
+    /// <summary>A file cannot give two rows one id; of two that a test installs, this holds the later.</summary>
     public Dictionary<int, TRow> Dic_Datas { get; private set; } = [];
+
+    Type ITable.Row => typeof(TRow);
+
+    IReadOnlyList<TableRow> ITable.Rows => List_Datas;
+
+    TableRow? ITable.Find(int id) => Dic_Datas.GetValueOrDefault(id);
 
     /// <summary>Makes these rows the running world's table.</summary>
     public static void Install(params IEnumerable<TRow> rows) => new TSelf().Fill([.. rows]);
@@ -69,6 +103,7 @@ public abstract class Table<TSelf, TRow> : IDataAble
         (List_Datas, Dic_Datas) = (rows, []);
         foreach (var row in rows)
             Dic_Datas[row.Id] = row;
+        LoadedTables.Add(this);
     }
 
     sealed class Latest

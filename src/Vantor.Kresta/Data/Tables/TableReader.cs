@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 
@@ -32,10 +33,16 @@ public static class TableReader
             throw new JsonException($"\"{row.Name}\" is {array.ValueKind.ToString().ToLowerInvariant()}, where a list of rows goes.");
 
         var text = new TableText([], []);
+        List<string> fields = [.. row.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name)];
+        var ids = new HashSet<int>();
         var index = 0;
         foreach (var element in array.EnumerateArray())
         {
-            if (Problem(row, element, out var read) is { } problem)
+            var problem = Problem(row, element, out var read) ?? Keys(row, fields, element);
+            // Of two rows with one id, the later is the fault, whether or not the earlier could be read.
+            if (IdOf(element) is { } id && !ids.Add(id))
+                problem ??= $"Id {id} is the id of an earlier row too.";
+            if (problem is not null)
                 text.Faults.Add(new(index, NameOf(element, index), problem));
             else
                 text.Rows.Add(read!);
@@ -93,11 +100,29 @@ public static class TableReader
     static string WithoutPlace(string message) =>
         message.IndexOf(" LineNumber: ", StringComparison.Ordinal) is >= 0 and var place ? message[..place] : message;
 
-    static string NameOf(JsonElement row, int index) =>
+    static string NameOf(JsonElement row, int index) => IdOf(row) is { } id ? $"row {id}" : $"the row at index {index}";
+
+    static int? IdOf(JsonElement row) =>
         row.ValueKind == JsonValueKind.Object && row.TryGetProperty(nameof(TableRow.Id), out var id)
             && id.ValueKind == JsonValueKind.Number && id.TryGetInt32(out var number)
-                ? $"row {number}"
-                : $"the row at index {index}";
+                ? number
+                : null;
+
+    /// <summary>Unless the row's keys are exactly the fields of its record: a key that none reads, or a field left out.</summary>
+    static string? Keys(Type type, List<string> fields, JsonElement element)
+    {
+        var keys = element.EnumerateObject().Select(key => key.Name).ToList();
+        string[] parts =
+        [
+            .. Listed(keys.Where(key => !fields.Contains(key)), "unknown"),
+            .. Listed(fields.Where(field => !keys.Contains(field)), "missing"),
+        ];
+        return parts.Length == 0 ? null : $"{string.Join(", and ", parts)}: each row has exactly the fields of {type.Name}.";
+
+        static IEnumerable<string> Listed(IEnumerable<string> names, string what) => names.ToList() is { Count: > 0 } list
+            ? [$"{string.Join(", ", list)} {(list.Count == 1 ? "is" : "are")} {what}"]
+            : [];
+    }
 
     static string? Problem(Type type, JsonElement element, out TableRow? row)
     {

@@ -5,10 +5,12 @@ public class TableTests
     const string ResFile = "DataTable/ResConfig.json";
 
     [Fact]
-    public void The_load_reports_once_with_every_row_in_order_and_the_later_of_two_by_id()
+    public void The_load_reports_once_with_every_row_in_order_and_by_id()
     {
         using var world = new BareWorld();
-        world.Host.Overrides[ResFile] = """{"ResConfig":[{"Id":2,"Name":"a"},{"Id":1,"Name":"b"},{"Id":2,"Name":"c"}]}""";
+        world.Host.Overrides[ResFile] = """
+            {"ResConfig":[{"Id":2,"Name":"a","IniValue":0,"Icon":""},{"Id":1,"Name":"b","IniValue":0,"Icon":""}]}
+            """;
         var reports = new List<bool>();
         DataMgr.getInstance.Loadsuccess = () => reports.Add(DiamondBuyConfigMgr.m_ins is not null);
 
@@ -17,8 +19,8 @@ public class TableTests
         world.Host.Step(2);
 
         Assert.Equal([true], reports);
-        Assert.Equal(["a", "b", "c"], ResConfigMgr.m_ins.List_Datas.Select(row => row.Name));
-        Assert.Equal("c", ResConfigMgr.m_ins.Dic_Datas[2].Name);
+        Assert.Equal(["a", "b"], ResConfigMgr.m_ins.List_Datas.Select(row => row.Name));
+        Assert.Equal("b", ResConfigMgr.m_ins.Dic_Datas[1].Name);
         Assert.Null(TowerConfigMgr.m_ins);
     }
 
@@ -36,7 +38,15 @@ public class TableTests
     [InlineData("DataTable/GameStateConfig.json", """{"GameStateConfig":[{"Id":1,"GameState":"LogOn","Mode":"Stak"}]}""",
         "Row 1: Mode is \"Stak\", which is none of \"\", \"Default\", \"Stack\".")]
     [InlineData("DataTable/SkillConfig.json", """{"SkillConfig":[{"Id":1,"Effect":[2,"x"]},{"Id":2},{"Id":3,"BulletTrail":9}]}""",
-        "Row 1: Effect is [2,\"x\"], where a list of whole numbers goes.\nRow 3: BulletTrail is 9, which is none of -1, 0, 1, 2, 3.")]
+        "Row 1: Effect is [2,\"x\"], where a list of whole numbers goes.\nRow 2: Buttle_Num, BulletTrail, BulletDegree, BulletSp, "
+            + "Condition, Atk_Type, Atk_Range, Atk_Dis, Effect, Compent, Fx, describe are missing: each row has exactly the fields of "
+            + "SkillConfig.\nRow 3: BulletTrail is 9, which is none of -1, 0, 1, 2, 3.")]
+    // A row has exactly the keys of its record's fields, and an id of its own.
+    [InlineData(ResFile, """{"ResConfig":[{"Id":1,"Name":"a","Icon":"","Value":0}]}""",
+        "Row 1: Value is unknown, and IniValue is missing: each row has exactly the fields of ResConfig.")]
+    [InlineData(ResFile, """
+        {"ResConfig":[{"Id":2,"Name":"a","IniValue":0,"Icon":""},{"Id":2,"Name":"b","IniValue":0,"Icon":""}]}
+        """, "\n\nRow 2: Id 2 is the id of an earlier row too.")]
     // The kinds that a row may name are those that the battle makes.
     [InlineData("DataTable/SkillEffectConfig.json", """{"SkillEffectConfig":[{"Id":1,"Type":"DAMAGE"},{"Id":2,"Type":"RECOVER"}]}""",
         "Row 2: Type is \"RECOVER\", which is none of \"DAMAGE\", ")]
@@ -59,9 +69,19 @@ public class TableTests
         "\n\nRow 101101: Oparams has \"skIDs\":\"101102,x\", where ADD_TRAPONCE reads ids, as \"1,2\".")]
     // A patch's row is read by the patch that it lays too, and the aura before it is sound: an id as a text, "num" and "skID" left out.
     [InlineData("DataTable/SkillEffectConfig.json", """
-        {"SkillEffectConfig":[{"Id":1,"Type":"ADD_TRAP","Oparams":{"settingId":"4010","fx":5001}},
+        {"SkillEffectConfig":[{"Id":1,"Atk_type":0,"Atk_range":1,"Atk_dis":0,"Type":"ADD_TRAP","selectChains":0,"duration":0,
+            "Oparams":{"settingId":"4010","fx":5001},"Fx":0},
             {"Id":2,"Type":"ADD_TRAP_ALONE","Oparams":{"settingId":4011,"skID":101101}}]}
         """, "\n\nRow 2: Oparams has no \"fx\", which ADD_TRAP_ALONE reads.")]
+    // A key that none of what the row's kind or class reads is one that it passes over: a slip of the pen.
+    [InlineData("DataTable/SkillEffectConfig.json", """
+        {"SkillEffectConfig":[{"Id":1,"Type":"ADD_TRAP","Oparams":{"settingId":4010,"fx":5001,"nmu":3}}]}
+        """,
+        "\n\nRow 1: Oparams has \"nmu\", which ADD_TRAP does not read: it reads \"settingId\", \"num\", \"skID\", \"fx\".")]
+    [InlineData("DataTable/BufferConfig.json", """
+        {"BufferConfig":[{"Id":4008,"Type":"ATTRIBUTE_ALTER_PET","Class":"AlterBufferPet","AddType":"REPLACE",
+            "Oparams":{"atkpet":20,"sppet":5}}]}
+        """, "\n\nRow 4008: Oparams has \"atkpet\", \"sppet\", of which AlterBufferPet reads only one.")]
     [InlineData("DataTable/DefensiveTownerConfig.json", """{"DefensiveTownerConfig":[{"Id":10010,"Compents":[2,3]}]}""",
         "Row 10010: Compents is 3, which is none of 1, 2, 4, ")]
     [InlineData("DataTable/MonsterConfig.json", """{"MonsterConfig":[{"Id":1,"Compents":[1,-1]}]}""",

@@ -1,9 +1,10 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace Vantor.Kresta;
 
 /// <summary>A lasting effect on a target.</summary>
-public sealed record BufferConfig : TableRow
+public sealed record BufferConfig : TableRow, IHasOparams
 {
     public string Type = "";
     public string Class = "";
@@ -11,14 +12,18 @@ public sealed record BufferConfig : TableRow
     public string SameAttack = "";
     public float Time;
     public JsonElement Oparams;
-    public int Fx;
+    [Names<FXPlayConfig>(ZeroIsNone = true)] public int Fx;
     public string Describe = "";
+
+    JsonElement IHasOparams.Parameters => Oparams;
+
+    ImmutableArray<Oparam> IHasOparams.Reads => SkillBufferManager.Reads.GetValueOrDefault(Class, []);
 
     public override IEnumerable<Misfit> Misfits() =>
         Misfit.Unless(nameof(Type), Type, ConstData.DirBufferMapping.Keys)
             .Concat(Misfit.Unless(nameof(Class), Class, SkillBufferManager.Classes.Keys.Order()))
             .Concat(Misfit.Unless(nameof(AddType), AddType, ConstData.BuffAddTypes))
-            .Concat(SkillBufferManager.Reads.TryGetValue(Class, out var reads) ? Oparam.Misfits(Oparams, Class, reads) : []);
+            .Concat(Oparam.Misfits(Oparams, Class, ((IHasOparams)this).Reads));
 }
 
 public sealed record BufferConfigs(List<BufferConfig> BufferConfig) : TableFile<BufferConfig>(BufferConfig);

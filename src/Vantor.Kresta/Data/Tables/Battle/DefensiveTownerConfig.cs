@@ -9,17 +9,21 @@ public sealed record DefensiveTownerConfig : TableRow
     public float LvCD;
     public int AttyeType;
     public string Icon = "";
-    public int[][] PurcheasePrice = [];
-    public int[][] SellPrice = [];
-    public int[][] LvCost = []; // of the step to NextID
+    [Pairs] public int[][] PurcheasePrice = [];
+    [Pairs] public int[][] SellPrice = [];
+    [Pairs] public int[][] LvCost = []; // of the step to NextID
     public string ObjectClass = "";
     public string Model = "";
     public float AttackDis; // cells
     public float Attack;
     public float Attack_SP; // seconds between shots
     public int MP;
-    public int[] Skill1 = []; // active
-    public int[] Skill2 = []; // passive
+    [Names<SkillConfig>] public int[] Skill1 = []; // active
+
+    // passive: each also the id of its aura's row, which the aura's trap reads as its own whatever the row's type
+    [Names<SkillConfig>, Names<SkillEffectConfig>(Kinds = [ConstData.TYPE_EFFECT_ADD_TRAP, ConstData.TYPE_EFFECT_ADDTRAPALONE])]
+    public int[] Skill2 = [];
+
     public int[] Compents = [];
     public string Describe = "";
 

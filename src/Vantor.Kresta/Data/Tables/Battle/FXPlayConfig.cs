@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>How a visual effect is played.</summary>
 public sealed record FXPlayConfig : TableRow
 {
-    public int Fx;
+    [Names<FXConfig>] public int Fx;
     public string Port = ""; // the owner's node that carries it
     public float Sustain;
     public int Delay;

@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>What the hook models spawn.</summary>
 public sealed record HookMonsterConfig : TableRow
 {
-    public int Monster;
+    [Names<MonsterConfig>] public int Monster;
     public float Interval;
     public float Delay;
     public int Repeat;

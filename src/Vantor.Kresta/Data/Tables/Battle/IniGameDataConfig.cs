@@ -3,8 +3,8 @@ namespace Vantor.Kresta;
 /// <summary>The battle's fixed values.</summary>
 public sealed record IniGameDataConfig : TableRow
 {
-    public int[] SinglePrice = [];
-    public int[] ManyPrice = [];
+    [Pairs] public int[] SinglePrice = [];
+    [Pairs] public int[] ManyPrice = [];
     public int GoldValue;
     public int DiamondValue;
     public int WaitWavetTime;

@@ -12,8 +12,8 @@ public sealed record MonsterConfig : TableRow
     public int[] Compents = [];
     public string ObjectClass = "";
     public string Model = "";
-    public int[][] Value = []; // what a kill drops
-    public int[][] Damage = []; // {resource id, percent} that an escape takes
+    [Pairs] public int[][] Value = []; // what a kill drops
+    [Pairs("percent")] public int[][] Damage = []; // that an escape takes
     public string Describe = "";
 
     public override IEnumerable<Misfit> Misfits() =>

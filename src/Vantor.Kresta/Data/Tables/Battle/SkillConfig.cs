@@ -11,9 +11,9 @@ public sealed record SkillConfig : TableRow
     public int Atk_Type; // 1 or 2 hits a rectangle
     public float Atk_Range; // half its width
     public float Atk_Dis; // its length
-    public int[] Effect = [];
+    [Names<SkillEffectConfig>] public int[] Effect = [];
     public string Compent = "";
-    public int Fx;
+    [Names<FXPlayConfig>(ZeroIsNone = true)] public int Fx;
     public string describe = "";
 
     public override IEnumerable<Misfit> Misfits() =>

@@ -1,9 +1,10 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace Vantor.Kresta;
 
 /// <summary>One thing that a skill does to its target.</summary>
-public sealed record SkillEffectConfig : TableRow
+public sealed record SkillEffectConfig : TableRow, IHasOparams
 {
     public int Atk_type;
     public float Atk_range; // radius in cells
@@ -12,10 +13,16 @@ public sealed record SkillEffectConfig : TableRow
     public int selectChains;
     public float duration;
     public JsonElement Oparams;
-    public int Fx;
+    [Names<FXPlayConfig>(ZeroIsNone = true)] public int Fx;
+
+    public override string Kind => Type;
+
+    JsonElement IHasOparams.Parameters => Oparams;
+
+    ImmutableArray<Oparam> IHasOparams.Reads => SkillEffectManager.Reads.GetValueOrDefault(Type, []);
 
     public override IEnumerable<Misfit> Misfits() => Misfit.Unless(nameof(Type), Type, SkillEffectManager.Kinds)
-        .Concat(SkillEffectManager.Reads.TryGetValue(Type, out var reads) ? Oparam.Misfits(Oparams, Type, reads) : []);
+        .Concat(Oparam.Misfits(Oparams, Type, ((IHasOparams)this).Reads));
 }
 
 public sealed record SkillEffectConfigs(List<SkillEffectConfig> SkillEffectConfig) : TableFile<SkillEffectConfig>(SkillEffectConfig);

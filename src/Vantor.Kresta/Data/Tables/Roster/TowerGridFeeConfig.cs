@@ -4,7 +4,7 @@ namespace Vantor.Kresta;
 public sealed record TowerGridFeeConfig : TableRow
 {
     public int IniUnlocked;
-    public int[] Cost = [];
+    [Pairs] public int[] Cost = [];
 }
 
 public sealed record TowerGridFeeConfigs(List<TowerGridFeeConfig> TowerGridFeeConfig) : TableFile<TowerGridFeeConfig>(TowerGridFeeConfig);

@@ -6,7 +6,7 @@ public sealed record TowerInfoConfig : TableRow
     public int TowerType;
     public int AttackMode; // 0 single target, others area
     public string Name = "";
-    public int[][] Cost = [];
+    [Pairs] public int[][] Cost = [];
     public int IniUnlocked;
     public int NeedNum; // skill points
     public int NeedDiamond;

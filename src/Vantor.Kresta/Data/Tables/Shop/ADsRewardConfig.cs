@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>A video offer of the home page, under the id that <see cref="CommonAdsManager.RewardId"/> gives it.</summary>
 public sealed record ADsRewardConfig : TableRow
 {
-    public int[][] Reward = [];
+    [Pairs] public int[][] Reward = [];
     public float CoolingTime;
     public int Value;
 }

@@ -7,7 +7,7 @@ public sealed record DiamondBuyConfig : TableRow
     public int MoneyType;
     public string GoodsIcon = "";
     public int Const; // the price
-    public int[] Goods = [];
+    [Pairs] public int[] Goods = [];
 }
 
 public sealed record DiamondBuyConfigs(List<DiamondBuyConfig> DiamondBuyConfig) : TableFile<DiamondBuyConfig>(DiamondBuyConfig);

@@ -5,8 +5,8 @@ public sealed record ResExchangeConfig : TableRow
 {
     public int Sort;
     public string GoodsIcon = "";
-    public int[] Const = []; // the price
-    public int[] Goods = [];
+    [Pairs] public int[] Const = []; // the price
+    [Pairs] public int[] Goods = [];
 }
 
 public sealed record ResExchangeConfigs(List<ResExchangeConfig> ResExchangeConfig) : TableFile<ResExchangeConfig>(ResExchangeConfig);

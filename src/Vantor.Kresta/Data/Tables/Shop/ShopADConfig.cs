@@ -3,11 +3,11 @@ namespace Vantor.Kresta;
 /// <summary>The shop's daily video tasks; a single row.</summary>
 public sealed record ShopADConfig : TableRow
 {
-    public int[][] ADRewards = [];
+    [Pairs] public int[][] ADRewards = [];
     public string[] ADRewardsIcon = [];
     public int SeeCount;
     public string CompleteRewardIcon = "";
-    public int[] CompleteReward = [];
+    [Pairs] public int[] CompleteReward = [];
     public string TaskDesc = ""; // a format for SeeCount and the reward's amount
     public string TxtCount = ""; // a format for the videos watched and SeeCount
 }

@@ -5,7 +5,7 @@ public sealed record CastleUpgradeConfig : TableRow
 {
     public int IniLevel;
     public int MaxLevel;
-    public int[][] UpgradeCost = []; // wood, then stone
+    [Pairs] public int[][] UpgradeCost = []; // wood, then stone
     public float IncreaseCost; // the larger, the slower the cost grows
     public string Icon = ""; // a format for the look stage
     public int CallBossSecond;

@@ -4,7 +4,7 @@ namespace Vantor.Kresta;
 public sealed record ChallengeStageConfig : TableRow
 {
     public int AddCount; // kills between two stages
-    public int[] RewardValue = [];
+    [Pairs] public int[] RewardValue = [];
     public int AddRewardValue;
     public int[] RewardStageType = [];
     public int[] RewardStageValue = [];

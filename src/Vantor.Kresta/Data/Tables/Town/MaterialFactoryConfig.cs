@@ -8,7 +8,7 @@ public sealed record MaterialFactoryConfig : TableRow
     public int YieldValue;
     public int Increase; // percent of yield a level
     public string Icon = ""; // a format for the look stage
-    public int[][] UpgradeCost = []; // wood, then stone
+    [Pairs] public int[][] UpgradeCost = []; // wood, then stone
     public float IncreaseCost; // percent of cost a level
     public int UpgradeInterval;
 }

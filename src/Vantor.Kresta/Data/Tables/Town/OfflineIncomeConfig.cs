@@ -4,7 +4,7 @@ namespace Vantor.Kresta;
 public sealed record OfflineIncomeConfig : TableRow
 {
     public int Minute;
-    public int[] Reward = [];
+    [Pairs] public int[] Reward = [];
 }
 
 public sealed record OfflineIncomeConfigs(List<OfflineIncomeConfig> OfflineIncomeConfig)

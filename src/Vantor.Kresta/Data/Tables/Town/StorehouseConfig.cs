@@ -6,7 +6,7 @@ public sealed record StorehouseConfig : TableRow
     public int IniStorage;
     public int StorageIncrease; // for each level of the producer above the first
     public int Unlocked; // 1 means locked
-    public int[] UnlockCost = [];
+    [Pairs] public int[] UnlockCost = [];
 }
 
 public sealed record StorehouseConfigs(List<StorehouseConfig> StorehouseConfig) : TableFile<StorehouseConfig>(StorehouseConfig);

@@ -1,0 +1,64 @@
+using System.Reflection;
+
+namespace Vantor.Kresta;
+
+public sealed partial class TableCheck
+{
+    /// <summary>
+    /// What the records and the classes that read the free parameters declare: the rows that ids name, of the kind that they are
+    /// read as, and the pairs {resource, amount}.
+    /// </summary>
+    public void Declared()
+    {
+        foreach (var table in LoadedTables.All.OrderBy(table => table.Row.Name, StringComparer.Ordinal))
+        {
+            foreach (var field in table.Row.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                foreach (var reference in field.GetCustomAttributes<ReferenceAttribute>().Select(declared => declared.Reference))
+                    Check(table.Rows, field.Name, field.GetValue,
+                        (_, value) => IdsIn(value).Select(id => Misnamed(reference, id) is { } wrong ? $"names {wrong}" : null)
+                            .FirstOrDefault(wrong => wrong is not null),
+                        comparing: false);
+                if (field.GetCustomAttribute<PairsAttribute>() is { Amount: var amount })
+                    Check(table.Rows, field.Name, field.GetValue, (_, value) => value switch
+                    {
+                        int[] pair when !IsPair(pair) => $"is not a pair {{resource, {amount}}}: {Pair(amount)}",
+                        int[][] pairs when !pairs.All(IsPair) => $"is not pairs {{resource, {amount}}}, each {Pair(amount)}",
+                        _ => null,
+                    }, comparing: false);
+            }
+            Check(table.Rows.OfType<IHasOparams>().Cast<TableRow>(), "Oparams", row => ((IHasOparams)row).Parameters,
+                (row, value) => ((IHasOparams)row).Reads.Where(read => read.Names is not null)
+                    .SelectMany(read => read.IdsIn(value).Select(id => Misnamed(read.Names!, id) is { } wrong
+                        ? $"names under \"{read.Key}\" {wrong}"
+                        : null))
+                    .FirstOrDefault(wrong => wrong is not null),
+                comparing: false);
+        }
+
+        static IEnumerable<int> IdsIn(object? value) => value switch
+        {
+            int id => [id],
+            int[] ids => ids,
+            _ => [],
+        };
+
+        static string Pair(string amount) => $"of a resource of ResConfig and an {amount} of 0 or more";
+    }
+
+    /// <summary>A pair {resource id, amount} of a resource that exists, and no debt.</summary>
+    bool IsPair(int[] pair) => pair is [var id, >= 0] && Knows(ResConfigMgr.m_ins.Dic_Datas, id);
+
+    /// <summary>What is wrong with an id that a reference names, worded to follow "names"; null when it names such a row.</summary>
+    string? Misnamed(Reference reference, int id)
+    {
+        var name = reference.Table.Name;
+        if (id == 0 && reference.ZeroIsNone)
+            return null;
+        if (LoadedTables.Of(reference.Table)?.Find(id) is not { } row)
+            return IsUnreadable(name, id) ? null : $"{id}, which {name} lacks";
+        return reference.Kinds.IsEmpty || reference.Kinds.Contains(row.Kind!)
+            ? null
+            : $"{id}, a row of {name} whose kind is {row.Kind}, which is read as {string.Join(" or ", reference.Kinds)}";
+    }
+}
