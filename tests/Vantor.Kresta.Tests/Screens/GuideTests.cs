@@ -340,14 +340,21 @@ public class GuideTests
         var room = Box.Around(Stage.Screen.Center, Stage.Screen.Size - new Vector2(2 * (UIUtils.ScreenMargin + 1)));
         if (own?.ScreenBounds.Intersect(room) is { } shown)
             Assert.True(shown == shown.Intersect(frame), $"The frame {frame} does not reach round {subject} {own.ScreenBounds}.");
-        var crossed = game.Screens.GetParentState()!.UIControllerObj!.GetBelow<AbstractActionButton>()
+        var faces = game.Screens.GetParentState()!.UIControllerObj!.GetBelow<AbstractActionButton>()
             .Where(button => button.IsLive && TestGame.IsShown(button.Node) && TakesPointer(button.Node))
             .Where(button => button.Node.Get<Image>() is { Sprite: not null, Color.A: > 0 })
             .Select(button => (UiRect)button.Node)
-            .Where(face => own is null || !face.Subtree().Contains(own) && !own.Subtree().Contains(face))
-            .Where(face => face.ScreenBounds is var box && box.Overlaps(frame) && box != box.Intersect(within))
+            .Where(face => own is null || !face.Subtree().Contains(own) && !own.Subtree().Contains(face)).ToList();
+        var crossed = faces.Where(face => face.ScreenBounds is var box && box.Overlaps(frame) && box != box.Intersect(within))
             .Select(face => face.Path).ToList();
         Assert.True(crossed.Count == 0, $"The frame {frame} lies on {string.Join(", ", crossed)}.");
+        // What is lit takes the guide's click, so a press on a button that it half covers would land on the step.
+        if (!game.Find("GuidePanel/Mask").IsActive)
+            return;
+        var lit = game.Find("GuidePanel/Mask/Spot").ScreenBounds;
+        var underLit = faces.Where(face => face.ScreenBounds is var box && box.Overlaps(lit) && box != box.Intersect(lit))
+            .Select(face => face.Path).ToList();
+        Assert.True(underLit.Count == 0, $"What is lit, {lit}, lies on part of {string.Join(", ", underLit)}.");
     }
 
     static bool TakesPointer(Node node) =>

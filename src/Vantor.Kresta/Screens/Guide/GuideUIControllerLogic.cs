@@ -35,8 +35,8 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     CanvasGroup cgGuide = null!, cgImgRole = null!;
     Node mask = null!, txtNext = null!;
 
-    /// <summary>What the frame surrounds.</summary>
-    Box framed = Parked;
+    /// <summary>What the frame surrounds, and what is lit.</summary>
+    Box framed = Parked, lit = Parked;
 
     public void SetShown(bool show) => cgGuide.Alpha = show ? 1 : 0;
 
@@ -78,12 +78,15 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
         KeepFrameClear();
     }
 
-    /// <summary>Lays the frame anew, for buttons that have come or gone below it since.</summary>
+    /// <summary>Lays the frame and the light anew, for buttons that have come or gone below them since.</summary>
     public void KeepFrameClear()
     {
-        var frame = Frame(framed);
+        var faces = ButtonFaces().ToList();
+        var frame = Frame(framed, faces);
         SetHintPos(frame.Center);
         hint.Size = frame.Size / Beckoning;
+        var light = Light(lit, faces);
+        (spot.AnchoredPosition, spot.Size) = (light.Center, light.Size);
     }
 
     public void SetTxtExplain(string text)
@@ -153,8 +156,7 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
         btnSpot.HoldOffOwnDoubleClick();
         SetBtnClickPos(clickArea.Center);
         SetClickSizeDelta(clickArea.Size);
-        var lit = subject ?? Parked;
-        (spot.AnchoredPosition, spot.Size) = (lit.Center, lit.Size + SpotSpace);
+        lit = subject ?? Parked;
         SetHint(Parked);
         (mask.IsActive, txtNext.IsActive) = (isLit, false);
         SetFingerPos(fingerPos);
@@ -167,17 +169,32 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     /// The frame at its largest: round what it surrounds, clear of the screen's edges, and with its glow on no button of the screen
     /// below but those that it surrounds. One that lies largely within what it surrounds is taken in, and any other is kept out.
     /// </summary>
-    Box Frame(Box around)
+    static Box Frame(Box around, List<Box> faces)
     {
         if (!around.Overlaps(Stage.Screen))
             return Box.Around(around.Center, (around.Size + RingSpace) * Beckoning);
-        var faces = ButtonFaces().ToList();
+        around = TakeIn(around, faces);
+        var frame = KeepOut(Box.Around(around.Center, (around.Size + RingSpace) * Beckoning), around, faces);
+        return frame.Intersect(Box.Around(Stage.Screen.Center, Stage.Screen.Size - new Vector2(2 * UIUtils.ScreenMargin)));
+    }
+
+    /// <summary>
+    /// What is lit takes the click, so it takes in, as the frame does, a button that lies largely within its subject, and keeps
+    /// off any other but one that holds the subject, such as the sale under the upgrade box.
+    /// </summary>
+    static Box Light(Box subject, List<Box> faces)
+    {
+        if (!subject.Overlaps(Stage.Screen))
+            return Box.Around(subject.Center, subject.Size + SpotSpace);
+        subject = TakeIn(subject, faces);
+        return KeepOut(Box.Around(subject.Center, subject.Size + SpotSpace), subject, faces, holders: true);
+    }
+
+    static Box TakeIn(Box around, List<Box> faces)
+    {
         foreach (var face in faces.Where(face => ShareWithin(face, around) >= TakenIn))
             around = around.Union(face);
-        var frame = Box.Around(around.Center, (around.Size + RingSpace) * Beckoning);
-        foreach (var face in faces.Where(face => face.Overlaps(frame) && ShareWithin(face, around) < TakenIn))
-            frame = KeepOut(frame, face);
-        return frame.Intersect(Box.Around(Stage.Screen.Center, Stage.Screen.Size - new Vector2(2 * UIUtils.ScreenMargin)));
+        return around;
     }
 
     /// <summary>
@@ -197,6 +214,18 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
         var common = part.Intersect(whole);
         var size = Vector2.Max(common.Size, Vector2.Zero);
         return size.X * size.Y / (part.Width * part.Height);
+    }
+
+    /// <summary>
+    /// Draws in a box round a subject until it lies on no button face but those that lie largely within the subject, and, where
+    /// <paramref name="holders"/> may stay, those within which the subject largely lies, such as the card of a button.
+    /// </summary>
+    static Box KeepOut(Box box, Box subject, IEnumerable<Box> faces, bool holders = false)
+    {
+        foreach (var face in faces.Where(face =>
+                     face.Overlaps(box) && ShareWithin(face, subject) < TakenIn && !(holders && ShareWithin(subject, face) >= TakenIn)))
+            box = KeepOut(box, face);
+        return box;
     }
 
     /// <summary>Draws in the side of the frame that needs drawing in the least to leave the button outside.</summary>
