@@ -38,8 +38,8 @@ public abstract record Oparam(string Key, string Kind)
         Whole(key) with { Names = Reference.To<TRow>(kinds) };
 
     /// <summary>The id of a row of <typeparamref name="TRow"/>, or 0 for none.</summary>
-    public static Oparam<int> IdOrZero<TRow>(string key) where TRow : TableRow =>
-        Whole(key) with { Names = Reference.To<TRow>() with { ZeroIsNone = true } };
+    public static Oparam<int> IdOrZero<TRow>(string key, params ImmutableArray<string> kinds) where TRow : TableRow =>
+        Whole(key) with { Names = Reference.To<TRow>(kinds) with { ZeroIsNone = true } };
 
     public static Oparam<float> Number(string key) => new(key, "a number", NumberOf);
 

@@ -107,6 +107,9 @@ public class StartUpTests
     [InlineData("BufferConfig", 4011, "Oparams", """{"inter":0.5,"atyp":1}""", "row 4011", "atyp")]
     [InlineData("SkillEffectConfig", 101001, "Oparams", """{"settingId":4010,"fx":5001,"nmu":3}""", "row 101001", "nmu")]
     [InlineData("BufferConfig", 4003, "Oparams", "{}", "row 4003", "Oparams")]
+    // A slow given to the tower that a kill charges, and its attack given to a monster, would each fail at every hit.
+    [InlineData("SkillEffectConfig", 100800, "Oparams", """{"settingId":4003}""", "row 100800", "4003")]
+    [InlineData("SkillEffectConfig", 100301, "Oparams", """{"settingId":4008}""", "row 100301", "4008")]
     public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(
         string table, int id, string field, string? value, string row, string place)
     {
