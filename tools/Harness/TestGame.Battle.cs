@@ -1,3 +1,5 @@
+using Vantor.UI;
+
 namespace Vantor.Kresta.Harness;
 
 // Columns count from the left and rows from the bottom. Monsters walk from (0, 9) to (6, 0).
@@ -29,6 +31,8 @@ public sealed partial class TestGame
     {
         if (IsShown("Battle/SaleInf"))
             Host.Click(Point("SaleInf/ring"));
+        // The field, as the buttons, refuses a press within a double-click of the panel's coming or going.
+        WaitUntil(() => !AbstractActionButton.AllHoldOff(Host.UtcNow), seconds: 2);
         Host.Click(Cell(column, row));
         Wait(0.2f);
     }

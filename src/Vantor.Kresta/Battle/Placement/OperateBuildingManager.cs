@@ -1,3 +1,5 @@
+using Vantor.UI;
+
 namespace Vantor.Kresta;
 
 /// <summary>Turns the pointer on the battlefield into placing, selecting and selling towers.</summary>
@@ -58,7 +60,9 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
             return;
         var pos = Camera.ScreenToWorld(screen) with { Z = 0 };
         if (phase == TouchPhase.Began)
-            pressedAt = UIUtils.Raycast(screen) || Map.IsOutMap(pos) ? null : screen;
+            pressedAt = UIUtils.Raycast(screen) || Map.IsOutMap(pos) || AbstractActionButton.AllHoldOff(Stage.Input.PressTime)
+                ? null
+                : screen;
         OperateBuilding?.GameObj!.Position = Map.GetNpcPos(Map.CampGridPos(Map.WorldPos2Map(pos)));
         if (phase != TouchPhase.Ended)
             return;

@@ -1,3 +1,5 @@
+using Vantor.UI;
+
 namespace Vantor.Kresta;
 
 /// <summary>The upgrade and sell buttons around the selected tower.</summary>
@@ -41,7 +43,12 @@ public sealed class TowerSalePanel(Node parent, UiRect bar)
     public void ShowTowerSale(TowerSale sale)
     {
         var tower = OperateBuildingManager.getInstance.GetSelecedTower();
-        parent.IsActive = sale.Show && tower is not null;
+        var show = sale.Show && tower is not null;
+        // A panel inside the screen, as the buttons go: the second press of a double-click on the tower or on the upgrade lands
+        // neither on the buttons that came nor on a tower that they uncovered.
+        if (parent.IsActive != show)
+            AbstractActionButton.HoldOffDoubleClick();
+        parent.IsActive = show;
         if (!sale.Show || tower is null)
             return;
 

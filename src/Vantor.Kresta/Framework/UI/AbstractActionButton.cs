@@ -55,6 +55,12 @@ public abstract class AbstractActionButton : Button
     /// <summary>Whether a press now would be refused as one that came too soon after something opened or closed.</summary>
     public bool IsHoldingOff => HoldsOff(Stage.Clock.UtcNow);
 
+    /// <summary>
+    /// Whether every button would refuse a press made at this moment of the host's clock, for what takes presses of its own, such
+    /// as the field, which holds to the same rule.
+    /// </summary>
+    public static bool AllHoldOff(DateTime press) => IsNear(Stage.Shared<LastOpening>(), press);
+
     public override void OnPointerEnter(Pointer pointer) { }
 
     public override void OnPointerDown(Pointer pointer)
@@ -124,11 +130,10 @@ public abstract class AbstractActionButton : Button
     /// Whether a press at this moment of the host's clock lies within a double-click of the last opening or closing, or of this
     /// button's popping up. One a little before counts too: it is dealt out after, so it was made for what lay there before.
     /// </summary>
-    bool HoldsOff(DateTime press)
-    {
-        bool IsNear(Moment? moment) => moment is not null && Math.Abs((press - moment.At).TotalSeconds) < DoubleClickTime;
-        return IsNear(Stage.Shared<LastOpening>()) || IsNear(shown);
-    }
+    bool HoldsOff(DateTime press) => AllHoldOff(press) || IsNear(shown, press);
+
+    static bool IsNear(Moment? moment, DateTime press) =>
+        moment is not null && Math.Abs((press - moment.At).TotalSeconds) < DoubleClickTime;
 
     void Deselect()
     {

@@ -99,6 +99,32 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void A_double_click_on_the_upgrade_selects_no_tower_that_the_closing_panel_uncovers()
+    {
+        using var game = OnQuietField();
+        game.Build(0, 3, 3);
+        game.Build(0, 3, 4);
+        game.Select(3, 3);
+        game.WaitUntil(() => !game.Find("SaleInf/Upgrade").GetAbove<GameActionButton>()!.IsHoldingOff);
+        var upgrade = game.Point("SaleInf/Upgrade");
+
+        var (pressed, closed) = game.ClickUntil(upgrade, () => !game.IsShown("Battle/SaleInf"));
+        foreach (var (since, seconds) in new[] { (pressed, 0.1f), (closed, 0.25f) })
+        {
+            game.ClickAfter(since, seconds, upgrade);
+            game.Wait(0.05f);
+            Assert.False(game.IsShown("Battle/SaleInf"),
+                $"The field took a press within a double-click of the panel's closing ({seconds} s).");
+        }
+        Assert.Equal(Archer + 1, game.TowerAt(3, 3)!.TableID);
+
+        game.ClickAfter(closed, 0.3f, upgrade);
+        game.Wait(0.1f);
+        Assert.Same(game.TowerAt(3, 4), OperateBuildingManager.getInstance.GetSelecedTower());
+        Assert.True(game.IsShown("Battle/SaleInf"));
+    }
+
+    [Fact]
     public void The_panel_of_a_tower_at_the_top_leaves_the_resource_bar_clear_at_every_level()
     {
         using var game = OnQuietField();
