@@ -139,6 +139,8 @@ public class StartUpTests
     [Fact]
     public void Faults_in_several_tables_are_one_notice_that_names_the_first_five_and_counts_the_rest()
     {
+        // It changes the shipped tables, which must keep every rule but the ones that it breaks.
+        ShippedTables.ThrowIfUnreadable();
         using var game = new TestGame();
         foreach (var table in new[] { "SkillConfig", "SkillEffectConfig" })
         {
