@@ -4,7 +4,7 @@ using System.Xml.Linq;
 namespace Vantor.Engine;
 
 /// <summary>One element of a template, read once.</summary>
-sealed class Blueprint
+sealed class Blueprint : ITreeNode<Blueprint>
 {
     const BindingFlags Settable = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
@@ -242,30 +242,17 @@ sealed class Blueprint
     /// <returns>False when the path leads to no node, or to one without a <paramref name="type"/>, inside the template.</returns>
     bool MayReach(string path, Type? type = null)
     {
+        // The nodes above the template are not known, so a path that goes there may reach what it names.
         var leaves = false;
-        var found = Find(path, ref leaves);
+        var found = TreePath.Follow(this, path, ref leaves);
         return leaves || found is not null && (type is null || found.Holds(type));
     }
 
-    /// <summary>What <see cref="Node.Find"/> would find among the nodes that are made of the template.</summary>
-    /// <param name="leaves">Set when the path goes above the template, where the nodes are not known.</param>
-    Blueprint? Find(ReadOnlySpan<char> path, ref bool leaves)
-    {
-        if (path.IsEmpty)
-            return this;
-        var slash = path.IndexOf('/');
-        var head = slash < 0 ? path : path[..slash];
-        var rest = slash < 0 ? [] : path[(slash + 1)..];
-        if (head is "..")
-        {
-            leaves |= parent is null;
-            return parent?.Find(rest, ref leaves);
-        }
-        foreach (var child in children)
-            if (head.SequenceEqual(child.name) && child.Find(rest, ref leaves) is { } found)
-                return found;
-        return null;
-    }
+    string ITreeNode<Blueprint>.Name => name;
+
+    Blueprint? ITreeNode<Blueprint>.Parent => parent;
+
+    IReadOnlyList<Blueprint> ITreeNode<Blueprint>.Children => children;
 
     bool Holds(Type type) => type.IsAssignableFrom(isRect ? typeof(UiRect) : typeof(Node)) || types.Any(type.IsAssignableFrom);
 

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>A named place in the scene. Nodes turn and scale in the x–y plane; z only adds up.</summary>
-public class Node
+public class Node : ITreeNode<Node>
 {
     readonly List<Node> children = [];
     readonly List<Component> components = [];
@@ -102,17 +102,8 @@ public class Node
     /// <summary>Follows a path of child names, in which ".." is the parent and "" the node itself.</summary>
     public Node? Find(ReadOnlySpan<char> path)
     {
-        if (path.IsEmpty)
-            return this;
-        var slash = path.IndexOf('/');
-        var head = slash < 0 ? path : path[..slash];
-        var rest = slash < 0 ? [] : path[(slash + 1)..];
-        if (head is "..")
-            return Parent?.Find(rest);
-        foreach (var child in children)
-            if (head.SequenceEqual(child.Name) && child.Find(rest) is { } found)
-                return found;
-        return null;
+        var leaves = false;
+        return TreePath.Follow(this, path, ref leaves);
     }
 
     /// <summary>This node and all below it, depth first.</summary>
