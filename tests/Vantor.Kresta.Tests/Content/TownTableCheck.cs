@@ -24,7 +24,7 @@ public sealed class TownTableCheck : ContentCheck
     [Fact]
     public void Walkers_have_their_figures_and_routes() => Report(nameof(TableCheck.Walkers), () =>
         Tables.Across(NPCConfigMgr.m_ins.List_Datas, "Skin", row => row.Skin,
-            (row, skin) => row.FitNPCType.All(number => SkinsOf(TableCheck.Walker(number)) >= skin),
+            (row, skin) => row.FitNPCType.All(number => SkinsOf(NPCConfig.Template(number)) >= skin),
             "is beyond the skins of a walker of its FitNPCType, NPCBehaviour<type>"));
 
     /// <summary>A round trip that gains is a fault of balance, which play goes on through.</summary>

@@ -9,8 +9,8 @@ public sealed record BufferConfig : TableRow, IHasOparams
     public string Type = "";
     public string Class = "";
     public string AddType = ""; // how it meets another of the same id
-    public string SameAttack = "";
-    public float Time;
+    [Words("", ConstData.StrUNSAMEAATTACKER)] public string SameAttack = "";
+    [Bound(Least = 0, Most = TableBounds.Seconds)] public float Time;
     public JsonElement Oparams;
     [Names<FXPlayConfig>(ZeroIsNone = true)] public int Fx;
     public string Describe = "";

@@ -5,9 +5,9 @@ public sealed record FXPlayConfig : TableRow
 {
     [Names<FXConfig>] public int Fx;
     public string Port = ""; // the owner's node that carries it
-    public float Sustain;
-    public int Delay;
-    public int BindingTarget; // 0 on its owner, 1 at a position
+    [Bound(Least = 0, Most = TableBounds.Seconds)] public float Sustain;
+    [Bound(Least = 0, Most = 60)] public int Delay;
+    [Bound(Least = 0, Most = 1, Why = "0 plays it on its owner, 1 at a position, and any other value nowhere")] public int BindingTarget; // 0 on its owner, 1 at a position
 }
 
 public sealed record FXPlayConfigs(List<FXPlayConfig> FXPlayConfig) : TableFile<FXPlayConfig>(FXPlayConfig);

@@ -7,11 +7,11 @@ namespace Vantor.Kresta;
 public sealed record SkillEffectConfig : TableRow, IHasOparams
 {
     public int Atk_type;
-    public float Atk_range; // radius in cells
+    [Bound(Least = 0, Most = TableBounds.Cells)] public float Atk_range; // radius in cells
     public float Atk_dis;
     public string Type = "";
     public int selectChains;
-    public float duration;
+    [Bound(Least = 0, Most = TableBounds.Seconds)] public float duration;
     public JsonElement Oparams;
     [Names<FXPlayConfig>(ZeroIsNone = true)] public int Fx;
 

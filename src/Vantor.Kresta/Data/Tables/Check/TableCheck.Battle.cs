@@ -57,7 +57,6 @@ public sealed partial class TableCheck
             "is not the level that the id's last digit gives (0 for level 1)");
         Each(Levels.Values, "Id", row => row.Id, id => Knows(Kinds, id - id % 10),
             "belongs to no tower kind: TowerInfoConfig has no row of this id with its last digit 0");
-        Each(Levels.Values, "Model", row => row.Model, IsTemplate, "is no template");
         Each(Levels.Values, "Icon", row => row.Icon, icon => IsSprite(icon.Split('.')[0]), "is no sprite");
         Each(Levels.Values, "ObjectClass", row => row.ObjectClass, classes.ContainsKey, "is no class of tower");
         Each(Levels.Values, "PurcheasePrice", row => row.PurcheasePrice, price => price is [[ConstData.GoldID, > 0]],
@@ -109,9 +108,6 @@ public sealed partial class TableCheck
         var monsters = MonsterConfigMgr.m_ins.List_Datas;
         var classes = TypeFinder.Makeable<BaseMonster>();
         Each(monsters, "Type", row => row.Type, type => type is Ordinary or Boss, "is neither 1, an ordinary monster, nor 2, a boss");
-        Each(monsters, "Hp", row => row.Hp, hp => hp > 0, "is not above 0");
-        Each(monsters, "Sp", row => row.Sp, speed => speed > 0, "is not above 0");
-        Each(monsters, "Model", row => row.Model, IsTemplate, "is no template");
         Each(monsters, "ObjectClass", row => row.ObjectClass, classes.ContainsKey, "is no class of monster");
         Each(monsters, "Compents", row => row.Compents, types => types.Contains((int)ComponentType.NavCompent),
             "lacks the NavCompent, which walks a monster");
@@ -148,13 +144,15 @@ public sealed partial class TableCheck
     {
         var shots = ShotsOf(Levels.Values);
         Each(shots, "Fx", row => row.Fx, id => id != 0, "is 0, where a tower's shot needs a row of FXPlayConfig");
-        Each(shots, "BulletTrail", row => row.BulletTrail, trail => trail is >= 0 and <= 3,
-            "is none of the four trajectories of a shot, 0 to 3");
+        Each(shots, nameof(SkillConfig.BulletTrail), row => row.BulletTrail,
+            trail => SkillConfig.Trajectories.Contains((EnuRouteType)trail),
+            $"is none of the {SkillConfig.Trajectories.Length} trajectories of a shot, {SkillConfig.TrajectoriesShown}");
+        Each(shots, nameof(SkillConfig.BulletSp), row => row.BulletSp, speed => speed > 0,
+            "is not above 0: a shot's bullets would never reach their target");
         Each(shots, "Buttle_Num", row => row.Buttle_Num, count => count is >= 1 and <= 5,
             "is not from 1 to 5, the bullets that a fan can hold");
         Whole(FXPlayConfigMgr.m_ins.List_Datas, _ => AskedPlays.All(id => Knows(Plays, id)),
             $"lacks one of the plays that the code asks for by id, {string.Join(", ", AskedPlays)}");
-        Each(FXConfigMgr.m_ins.List_Datas, "Effect", row => row.Effect, IsTemplate, "is no template");
     }
 
     /// <summary>The skills that are the shots of these towers.</summary>

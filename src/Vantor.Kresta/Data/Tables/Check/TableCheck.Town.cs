@@ -2,16 +2,14 @@ namespace Vantor.Kresta;
 
 public sealed partial class TableCheck
 {
-    const string TenLooks = "does not name a sprite for each of the ten look stages, with {0} from 01 to 10";
+    static readonly string TenLooks =
+        $"does not name a sprite for each of the {BaseHomeBuilding.LookCount} look stages, with {{0}} from 01 to {BaseHomeBuilding.LookCount}";
     const string WoodThenStone = "is not a cost in wood and then stone, both above 0";
 
     /// <summary>Screens, sounds and texts are all there.</summary>
     public void Screens()
     {
         var screens = GameStateConfigMgr.m_ins.List_Datas;
-        Each(screens, "ControllerUri", row => row.ControllerUri, IsTemplate, "is no template");
-        Each(screens, "SceneUri", row => row.SceneUri, uri => uri == "" || IsTemplate(uri), "is neither empty nor a template");
-
         var sounds = SoundConfigMgr.m_ins.List_Datas;
         HashSet<int> played =
             [.. Ids<BGSoundType>(), .. Ids<BGMSoundType>(), .. Ids<GameSoundConfig>(), .. TowerInfoConfigMgr.m_ins.Dic_Datas.Keys];
@@ -42,17 +40,14 @@ public sealed partial class TableCheck
         Each(BuildingConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
         Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, HasTenLooks, TenLooks);
         Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "UpgradeCost", row => row.UpgradeCost, IsWoodThenStone, WoodThenStone);
-        Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "IncreaseCost", row => row.IncreaseCost, cost => cost > 0, "is not above 0");
         Each(MaterialFactoryConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, HasTenLooks, TenLooks);
         Each(MaterialFactoryConfigMgr.m_ins.List_Datas, "UpgradeCost", row => row.UpgradeCost, IsWoodThenStone, WoodThenStone);
         Whole(StorehouseConfigMgr.m_ins.List_Datas, rows => rows.Where(row => row.Unlocked == 0).Select(row => (BuildingType)row.Id)
                 .SequenceEqual([BuildingType.StorageRock_1, BuildingType.StorageWood_1]),
             "does not leave exactly StorageRock_1 and then StorageWood_1 locked (Unlocked 0): "
                 + "those are the storehouses that the town unlocks");
-        Each(OfflineIncomeConfigMgr.m_ins.List_Datas, "Minute", row => row.Minute, minutes => minutes > 0, "is not above 0");
-        Each(ChallengeStageConfigMgr.m_ins.List_Datas, "AddCount", row => row.AddCount, count => count > 1, "is not above 1");
 
-        static bool HasTenLooks(string format) => Enumerable.Range(1, 10).All(stage => IsSprite(string.Format(format, $"{stage:00}")));
+        static bool HasTenLooks(string format) => BaseHomeBuilding.Looks(format).All(IsSprite);
 
         static bool IsWoodThenStone(int[][] cost) => cost is [[ConstData.WoodID, > 0], [ConstData.RockID, > 0]];
     }
@@ -62,20 +57,25 @@ public sealed partial class TableCheck
     {
         var routes = CoordinateConfigMgr.m_ins.List_Datas;
         Across(routes, "RouteID", row => row.RouteID, (_, id) => routes.Count(other => other.RouteID == id) == 1, "is in another row too");
-        Each(routes, "MoveSpeed", row => row.MoveSpeed, speed => speed.Length == 2, "is not two numbers, the least and the most");
-        Each(routes, "Route", row => row.Route, route => route.Length > 0 && route.All(point => point.Length == 2),
-            "is not a list of one or more points [x, y]");
+        Each(routes, nameof(CoordinateConfig.Route), row => row.Route, route => route.All(point => point.Length == 2),
+            "is not a list of points [x, y]");
+        Each(routes, nameof(CoordinateConfig.EndNextState), row => row.EndNextState, end => Enum.IsDefined((RouteEnd)end),
+            $"is none of the ends of a route that the walkers know: {string.Join(", ", Enum.GetValues<RouteEnd>().Select(end => (int)end))}");
+        var states = $"is no walker's animation: from 0 to {BaseBehaviour.Animations.Length - 1}";
+        Each(routes, nameof(CoordinateConfig.AnimState), row => row.AnimState, IsAnimation, states);
+        Each(routes, nameof(CoordinateConfig.WaitAnim), row => row.WaitAnim, IsAnimation, states);
         var walkers = NPCConfigMgr.m_ins.List_Datas;
         // A lone 0 sends the walker nowhere; a route is found by its RouteID, which its id need not be.
         Across(walkers, "NextRouteID", row => row.NextRouteID,
             (_, ids) => ids is [0] || ids.All(id => AllRead(routes).Any(route => route.RouteID == id)),
             "is neither [0] nor routes of CoordinateConfig");
-        Each(walkers, "FitNPCType", row => row.FitNPCType, types => types.All(type => IsTemplate(Walker(type))),
-            "names a walker whose template, NPCBehaviour<type>, is missing");
-    }
+        Each(walkers, nameof(NPCConfig.AnimState), row => row.AnimState, IsAnimation, states);
+        Each(walkers, nameof(NPCConfig.FitNPCType), row => row.FitNPCType,
+            types => types.All(type => Stage.Assets.BundleOf(NPCConfig.Template(type)) == TemplateKinds.Root + TemplateKinds.Walkers),
+            $"names a walker whose template, {string.Format(NPCConfig.TemplateFormat, "<type>")}, is not among the walkers'");
 
-    /// <summary>The template of a walker of this type.</summary>
-    public static string Walker(int type) => $"NPCBehaviour{type}.prefab";
+        static bool IsAnimation(int state) => state >= 0 && state < BaseBehaviour.Animations.Length;
+    }
 
     /// <summary>Offers have their pictures and rewards.</summary>
     public void Offers()

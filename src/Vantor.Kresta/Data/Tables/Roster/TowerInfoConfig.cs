@@ -4,12 +4,12 @@ namespace Vantor.Kresta;
 public sealed record TowerInfoConfig : TableRow
 {
     public int TowerType;
-    public int AttackMode; // 0 single target, others area
+    [Bound(Least = 0)] public int AttackMode; // 0 single target, others area
     public string Name = "";
-    [Pairs] public int[][] Cost = [];
-    public int IniUnlocked;
-    public int NeedNum; // skill points
-    public int NeedDiamond;
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[][] Cost = [];
+    [Bound(Least = 0, Most = 1)] public int IniUnlocked;
+    [Bound(Least = 0, Most = 1000)] public int NeedNum; // skill points
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int NeedDiamond;
     public string Discribe = "";
 }
 

@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>Tower strengthening; a single row.</summary>
 public sealed record TowerIntensifyConfig : TableRow
 {
-    public int IniLevel;
+    [Bound(Least = 1, Most = TableBounds.Level)] public int IniLevel;
     public int MaxLevel;
     public int GoldSuccessRate;
     public int DiamondSuccessRate;

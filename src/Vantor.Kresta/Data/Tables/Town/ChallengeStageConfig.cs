@@ -3,8 +3,8 @@ namespace Vantor.Kresta;
 /// <summary>The boss-kill achievements; a single row.</summary>
 public sealed record ChallengeStageConfig : TableRow
 {
-    public int AddCount; // kills between two stages
-    [Pairs] public int[] RewardValue = [];
+    [Bound(Least = 2, Most = 1000)] public int AddCount; // kills between two stages
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[] RewardValue = [];
     public int AddRewardValue;
     public int[] RewardStageType = [];
     public int[] RewardStageValue = [];

@@ -5,13 +5,13 @@ public sealed record CoordinateConfig : TableRow
 {
     public int RouteID;
     public int AnimState;
-    public float[] MoveSpeed = [];
+    [Count(2, 2), Bound(Above = 0, Most = TableBounds.Cells)] public float[] MoveSpeed = [];
     public int WaitAnim;
     public int CoordinateType;
     public float[] Coordinate = [];
-    public float[] StandbyTime = [];
-    public float[] EndStandbyTime = [];
-    public float[][] Route = [];
+    [Bound(Least = 0, Most = TableBounds.Seconds)] public float[] StandbyTime = [];
+    [Bound(Least = 0, Most = TableBounds.Seconds)] public float[] EndStandbyTime = [];
+    [Count(1)] public float[][] Route = [];
     public int EndNextState; // 0 waits, 1 goes out of sight, 4 waits and keeps its figure
 }
 
