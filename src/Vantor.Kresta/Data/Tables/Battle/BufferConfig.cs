@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Vantor.Kresta;
 
-/// <summary>A lasting effect on a target.</summary>
+/// <summary>
+/// A lasting effect on a target. Fx is an id, held to the row that it names.
+/// </summary>
 public sealed record BufferConfig : TableRow, IHasOparams
 {
     public string Type = "";

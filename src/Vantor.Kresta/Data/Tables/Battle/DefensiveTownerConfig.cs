@@ -1,6 +1,9 @@
 namespace Vantor.Kresta;
 
-/// <summary>One level of a tower.</summary>
+/// <summary>
+/// One level of a tower. Lv and NextID are held to the tower's chain of levels, and ActiveCD, LvCD, AttyeType and MP are read by
+/// nothing.
+/// </summary>
 public sealed record DefensiveTownerConfig : TableRow
 {
     public int Lv;

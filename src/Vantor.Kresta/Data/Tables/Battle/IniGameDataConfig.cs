@@ -1,6 +1,9 @@
 namespace Vantor.Kresta;
 
-/// <summary>The battle's fixed values.</summary>
+/// <summary>
+/// The battle's fixed values. BIncreatePercent and AtriUpWaveNum are held to what the boss panel assumes, and SpeedUpWaveNum,
+/// DiamondRelife and VidoRelife are read by nothing.
+/// </summary>
 public sealed record IniGameDataConfig : TableRow
 {
     [Pairs, Bound(Most = TableBounds.Amount)] public int[] SinglePrice = [];

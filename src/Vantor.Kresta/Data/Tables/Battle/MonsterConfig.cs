@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>A kind of monster.</summary>
+/// <summary>
+/// A kind of monster. Type is held to the two kinds of monster.
+/// </summary>
 public sealed record MonsterConfig : TableRow
 {
     public string Name = "";

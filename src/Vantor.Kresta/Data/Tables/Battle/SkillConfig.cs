@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Vantor.Kresta;
 
-/// <summary>A tower's shot or aura. Distances are in cells.</summary>
+/// <summary>
+/// A tower's shot or aura. Distances are in cells. BulletTrail is one of the routes, and Fx an id, held to the row that it names.
+/// </summary>
 public sealed record SkillConfig : TableRow
 {
     [Bound(Least = 0, Most = 5)] public int Buttle_Num;

@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Vantor.Kresta;
 
-/// <summary>One thing that a skill does to its target.</summary>
+/// <summary>
+/// One thing that a skill does to its target. Atk_type, Atk_dis and selectChains are read by nothing, and Fx is an id, held to
+/// the row that it names.
+/// </summary>
 public sealed record SkillEffectConfig : TableRow, IHasOparams
 {
     public int Atk_type;

@@ -76,7 +76,8 @@ public sealed class BoundAttribute : FieldRuleAttribute
     }
 
     /// <summary>Whether a bound can be held to a field of this type.</summary>
-    public static bool Numbers(Type type) => type == typeof(int) || type == typeof(float) || type.IsArray && Numbers(type.GetElementType()!);
+    public static bool Numbers(Type type) =>
+        type == typeof(int) || type == typeof(float) || type.IsArray && Numbers(type.GetElementType()!);
 
     static IEnumerable<double> NumbersIn(object? value, bool pairs) => value switch
     {

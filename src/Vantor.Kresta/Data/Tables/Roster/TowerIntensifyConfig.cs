@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>Tower strengthening; a single row.</summary>
+/// <summary>
+/// Tower strengthening; a single row. All but IniLevel is read by nothing.
+/// </summary>
 public sealed record TowerIntensifyConfig : TableRow
 {
     [Bound(Least = 1, Most = TableBounds.Level)] public int IniLevel;

@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>A video offer of the home page, under the id that <see cref="CommonAdsManager.RewardId"/> gives it.</summary>
+/// <summary>
+/// A video offer of the home page, under the id that <see cref="CommonAdsManager.RewardId"/> gives it. Value is read by nothing.
+/// </summary>
 public sealed record ADsRewardConfig : TableRow
 {
     [Pairs, Bound(Most = TableBounds.Amount)] public int[][] Reward = [];

@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>Goods that are priced in money.</summary>
+/// <summary>
+/// Goods that are priced in money. Sort and MoneyType are read by nothing.
+/// </summary>
 public sealed record DiamondBuyConfig : TableRow
 {
     public int Sort;

@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>Goods that are paid for with a resource.</summary>
+/// <summary>
+/// Goods that are paid for with a resource. Sort is read by nothing.
+/// </summary>
 public sealed record ResExchangeConfig : TableRow
 {
     public int Sort;

@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>The boss-kill achievements; a single row.</summary>
+/// <summary>
+/// The boss-kill achievements; a single row. AddRewardValue, RewardStageType and RewardStageValue are read by nothing.
+/// </summary>
 public sealed record ChallengeStageConfig : TableRow
 {
     [Bound(Least = 2, Most = 1000)] public int AddCount; // kills between two stages

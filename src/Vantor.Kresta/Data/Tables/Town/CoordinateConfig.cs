@@ -1,6 +1,9 @@
 namespace Vantor.Kresta;
 
-/// <summary>A walker's route. Speeds and times are {min, max}.</summary>
+/// <summary>
+/// A walker's route. Speeds and times are {min, max}. RouteID is held to be unique, AnimState, WaitAnim and EndNextState to what
+/// the walkers know; CoordinateType and Coordinate are read by nothing, and a point of the Route may lie anywhere in the town.
+/// </summary>
 public sealed record CoordinateConfig : TableRow
 {
     public int RouteID;

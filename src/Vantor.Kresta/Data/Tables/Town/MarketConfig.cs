@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>The market; a single row.</summary>
+/// <summary>
+/// The market; a single row. StoredNum is read by nothing.
+/// </summary>
 public sealed record MarketConfig : TableRow
 {
     [Bound(Least = 1, Most = TableBounds.Seconds)] public int ProduceSecond;

@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>The lumber yard or the quarry, under the id of what it produces.</summary>
+/// <summary>
+/// The lumber yard or the quarry, under the id of what it produces. UpgradeInterval is read by nothing.
+/// </summary>
 public sealed record MaterialFactoryConfig : TableRow
 {
     [Bound(Least = 1, Most = TableBounds.Level)] public int IniLevel;

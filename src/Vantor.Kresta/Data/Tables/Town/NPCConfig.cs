@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Vantor.Kresta;
 
-/// <summary>A town walker.</summary>
+/// <summary>
+/// A town walker. Auto and Repeat tell 0 from any other value, AnimState is held to the walkers' animations, QuantityPresent is
+/// read by nothing, and the Coordinate may lie anywhere in the town.
+/// </summary>
 public sealed record NPCConfig : TableRow
 {
     public int Auto; // 0 walks by itself, others wait to be sent
