@@ -15,7 +15,8 @@ public sealed class FieldRuleTests
         { new BoundAttribute { Most = 10 }, new[] { 3f, 11.5f }, "holds 11.5, which is above 10, the most" },
         // A bound on pairs is about their amounts, never the resource that each names.
         { new BoundAttribute { Most = 100 }, new[] { new[] { 1001, 100 } }, null },
-        { new BoundAttribute { Most = 100 }, new[] { new[] { 1001, 100 }, new[] { 1002, 101 } }, "holds 101, which is above 100, the most" },
+        { new BoundAttribute { Most = 100 }, new[] { new[] { 1001, 100 }, new[] { 1002, 101 } },
+            "holds 101, which is above 100, the most" },
         { new CountAttribute(1), Array.Empty<int>(), "is empty" },
         { new CountAttribute(2, 2), new[] { 1f }, "does not have 2 entries" },
         { new WordsAttribute("", "locktaget"), "lockTarget", "is none of the words that the game knows here: '', 'locktaget'" },
