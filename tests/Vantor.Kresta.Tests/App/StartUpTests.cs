@@ -110,6 +110,23 @@ public class StartUpTests
     // A slow given to the tower that a kill charges, and its attack given to a monster, would each fail at every hit.
     [InlineData("SkillEffectConfig", 100800, "Oparams", """{"settingId":4003}""", "row 100800", "4003")]
     [InlineData("SkillEffectConfig", 100301, "Oparams", """{"settingId":4008}""", "row 100301", "4008")]
+    // A value beyond its field's bounds, a word that the code does not compare with, an empty list that it takes from, a template of
+    // another kind and a text longer than its box: each told at its own field.
+    [InlineData("StorehouseConfig", 1006, "IniStorage", "-1", "row 1006", "IniStorage -1 is below 1")]
+    [InlineData("StorehouseConfig", 1007, "IniStorage", "0", "row 1007", "IniStorage 0 is below 1")]
+    [InlineData("StorehouseConfig", 1009, "StorageIncrease", "2000000000", "row 1009", "StorageIncrease 2000000000 is above")]
+    [InlineData("MaterialFactoryConfig", 1001, "UpgradeCost", "[[1001,2000000000],[1002,70]]", "row 1001", "UpgradeCost")]
+    [InlineData("IniGameDataConfig", 100001, "WaitWavetTime", "-4", "row 100001", "WaitWavetTime -4 is below 0")]
+    [InlineData("PVE", 1, "Delay", "-50", "row 1", "Delay -50 is below 0")]
+    [InlineData("CastleUpgradeConfig", 1000, "IniLevel", "2", "row 1000", "IniLevel 2 is above 1")]
+    [InlineData("DefensiveTownerConfig", 10010, "Attack_SP", "0", "row 10010", "Attack_SP 0 is not above 0")]
+    [InlineData("SkillConfig", 100100, "BulletSp", "0", "row 100100", "BulletSp 0 is not above 0")]
+    [InlineData("NPCConfig", 1, "FitNPCType", "[]", "row 1", "FitNPCType [] is empty")]
+    [InlineData("DefensiveTownerConfig", 10010, "Skill1", "[]", "row 10010", "Skill1 [] is empty")]
+    [InlineData("SkillConfig", 100100, "Condition", "\"lockTarget\"", "row 100100", "Condition 'lockTarget' is none of")]
+    [InlineData("GameStateConfig", 0, "GameState", "\"LogO\"", "row 0", "GameState 'LogO' is none of")]
+    [InlineData("MonsterConfig", 20001, "Model", "\"Tower_archer_1.prefab\"", "row 20001", "'Tower_archer_1.prefab' is a template of")]
+    [InlineData("BuildingConfig", 1001, "Name", "\"城堡城堡城堡城堡\"", "row 1001", "Name '城堡城堡城堡城堡' is longer than")]
     public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(
         string table, int id, string field, string? value, string row, string place)
     {

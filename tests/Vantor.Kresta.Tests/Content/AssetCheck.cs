@@ -54,16 +54,17 @@ public sealed partial class AssetCheck : ContentCheck
         var words = mentions.SelectMany(text => Word().Matches(text)).Select(match => match.Value).ToHashSet();
 
         // Names that the game puts together: the look stages, the walkers' templates and their skins.
-        words.UnionWith([.. words.Where(word => word.Contains("{0}")).SelectMany(LookStages)]);
+        words.UnionWith([.. words.Where(word => word.Contains("{0}")).SelectMany(BaseHomeBuilding.Looks)]);
         try
         {
             words.UnionWith(AllRead(NPCConfigMgr.m_ins.List_Datas).SelectMany(row => row.FitNPCType)
-                .Select(number => $"NPCBehaviour{number}"));
+                .Select(number => Path.GetFileNameWithoutExtension(NPCConfig.Template(number))));
         }
         catch (LeansOnUnreadable)
         {
             // Any walker's template may be the one that a row which cannot be read names.
-            words.UnionWith(Sources("content/templates", "NPCBehaviour*.xml").Select(file => Path.GetFileNameWithoutExtension(file)));
+            words.UnionWith(manifest.Assets.Where(asset => asset.Value == TemplateKinds.Root + TemplateKinds.Walkers)
+                .Select(asset => Path.GetFileNameWithoutExtension(asset.Key)));
         }
         var skins = baked.Descendants().Attributes("skins").SelectMany(each => each.Value.Split(' ')).ToHashSet();
         words.UnionWith([.. words.SelectMany(word => skins.Select(skin => $"{word}_{skin}"))]);
@@ -81,9 +82,6 @@ public sealed partial class AssetCheck : ContentCheck
         foreach (var (kind, name) in assets.Where(asset => !words.Contains(asset.Item2)))
             Note($"Nothing uses the {kind.ToLowerInvariant()} '{name}'");
         Report();
-
-        static IEnumerable<string> LookStages(string format) =>
-            Enumerable.Range(1, 10).Select(stage => format.Replace("{0}", $"{stage:00}"));
 
         static IEnumerable<(string, string)> Named(string kind, IEnumerable<string> files) =>
             files.Select(file => (kind, Path.GetFileNameWithoutExtension(file)));

@@ -37,7 +37,8 @@ public sealed class BattleTableCheck : ContentCheck
         // A tower row that cannot be read may hold the only shot of a trajectory.
         var towers = DefensiveTownerConfigMgr.m_ins.List_Datas;
         Tables.Whole(TableCheck.ShotsOf(towers),
-            _ => Enumerable.Range(0, 4).All(trail => TableCheck.ShotsOf(AllRead(towers)).Exists(row => row.BulletTrail == trail)),
-            "has a trajectory, 0 to 3, that no tower's shot takes: the towers use each of the four");
+            _ => SkillConfig.Trajectories.All(trail => TableCheck.ShotsOf(AllRead(towers)).Exists(row => row.BulletTrail == (int)trail)),
+            $"has a trajectory, {SkillConfig.TrajectoriesShown}, that no tower's shot takes: the towers use each of the "
+                + $"{SkillConfig.Trajectories.Length}");
     });
 }

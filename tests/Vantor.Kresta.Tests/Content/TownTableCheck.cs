@@ -23,8 +23,8 @@ public sealed class TownTableCheck : ContentCheck
     /// </summary>
     [Fact]
     public void Walkers_have_their_figures_and_routes() => Report(nameof(TableCheck.Walkers), () =>
-        Tables.Across(NPCConfigMgr.m_ins.List_Datas, "Skin", row => row.Skin,
-            (row, skin) => row.FitNPCType.All(number => SkinsOf(TableCheck.Walker(number)) >= skin),
+        Tables.Across(NPCConfigMgr.m_ins.List_Datas, nameof(NPCConfig.Skin), row => row.Skin,
+            (row, skin) => row.FitNPCType.All(number => SkinsOf(NPCConfig.Template(number)) >= skin),
             "is beyond the skins of a walker of its FitNPCType, NPCBehaviour<type>"));
 
     /// <summary>A round trip that gains is a fault of balance, which play goes on through.</summary>
@@ -32,7 +32,7 @@ public sealed class TownTableCheck : ContentCheck
     public void Offers_have_their_pictures_and_no_round_trip_through_the_shop_gains() => Report(nameof(TableCheck.Offers), () =>
     {
         var exchanges = ResExchangeConfigMgr.m_ins.List_Datas;
-        Tables.Across(exchanges, "Goods", row => row.Goods,
+        Tables.Across(exchanges, nameof(ResExchangeConfig.Goods), row => row.Goods,
             (row, _) => !Gains(row.Const[0], row, 1, ResConfigMgr.m_ins.List_Datas.Count),
             "starts a round of trades through the shop that ends with more than it cost");
 

@@ -3,14 +3,16 @@ using System.Text.Json;
 
 namespace Vantor.Kresta;
 
-/// <summary>A lasting effect on a target.</summary>
+/// <summary>
+/// A lasting effect on a target. Fx is an id, held to the row that it names.
+/// </summary>
 public sealed record BufferConfig : TableRow, IHasOparams
 {
     public string Type = "";
     public string Class = "";
     public string AddType = ""; // how it meets another of the same id
-    public string SameAttack = "";
-    public float Time;
+    [Words("", ConstData.StrUNSAMEAATTACKER)] public string SameAttack = "";
+    [Bound(Least = 0, Most = TableBounds.Seconds)] public float Time;
     public JsonElement Oparams;
     [Names<FXPlayConfig>(ZeroIsNone = true)] public int Fx;
     public string Describe = "";

@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>The template of a visual effect.</summary>
 public sealed record FXConfig : TableRow
 {
-    public string Effect = "";
+    [Template(TemplateKinds.Effects)] public string Effect = "";
     public string Text = "";
 }
 

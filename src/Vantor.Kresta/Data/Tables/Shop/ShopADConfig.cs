@@ -3,11 +3,11 @@ namespace Vantor.Kresta;
 /// <summary>The shop's daily video tasks; a single row.</summary>
 public sealed record ShopADConfig : TableRow
 {
-    [Pairs] public int[][] ADRewards = [];
+    [Pairs, Count(1), Bound(Most = TableBounds.Amount)] public int[][] ADRewards = [];
     public string[] ADRewardsIcon = [];
-    public int SeeCount;
+    [Bound(Least = 1, Most = 100)] public int SeeCount;
     public string CompleteRewardIcon = "";
-    [Pairs] public int[] CompleteReward = [];
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[] CompleteReward = [];
     public string TaskDesc = ""; // a format for SeeCount and the reward's amount
     public string TxtCount = ""; // a format for the videos watched and SeeCount
 }

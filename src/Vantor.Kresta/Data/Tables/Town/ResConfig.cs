@@ -4,7 +4,7 @@ namespace Vantor.Kresta;
 public sealed record ResConfig : TableRow
 {
     public string Name = "";
-    public int IniValue;
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int IniValue;
     public string Icon = "";
 }
 
