@@ -96,6 +96,7 @@ public class StartUpTests
         Assert.Equal(before, File.ReadAllText(save));
     }
 
+    /// <param name="field">The field to change; null takes the row away.</param>
     /// <param name="value">The field's new value as JSON; null takes the key away.</param>
     /// <param name="place">The row and the field or parameter that the notice names.</param>
     [Theory]
@@ -110,8 +111,22 @@ public class StartUpTests
     // A slow given to the tower that a kill charges, and its attack given to a monster, would each fail at every hit.
     [InlineData("SkillEffectConfig", 100800, "Oparams", """{"settingId":4003}""", "row 100800", "4003")]
     [InlineData("SkillEffectConfig", 100301, "Oparams", """{"settingId":4008}""", "row 100301", "4008")]
+    // A row that the code reads by a fixed id, place or name.
+    [InlineData("ScrappyDataConfig", 1000, null, null, "lacks row 1000", "refund")]
+    [InlineData("StorehouseConfig", 1007, null, null, "lacks row 1007", "storehouses")]
+    [InlineData("MarketConfig", 1000, null, null, "lacks a first row", "market")]
+    [InlineData("FXPlayConfig", 1004, null, null, "lacks row 1004", "plays")]
+    [InlineData("ADsRewardConfig", 1, null, null, "lacks row 1", "video offers")]
+    [InlineData("GameStateConfig", 0, "GameState", "\"LogO\"", "GameState is 'LogOn'", "enters")]
+    [InlineData("GameStateConfig", 2, "GameState", "\"HomePage\"", "GameState is 'HomePageState'", "enters")]
+    [InlineData("GameStateConfig", 0, "Mode", "\"\"", "row 0", "Mode")]
+    [InlineData("TowerGridFeeConfig", 4, null, null, "lacks row 4", "slots")]
+    // Each fault at its own row and field.
+    [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "row 10011", "NextID")]
+    [InlineData("TowerAttributeConfig", 10010, "Id", "10990", "row 10990", "Id 10990 is no tower kind")]
+    [InlineData("PVE", 9, "Monster", "-9", "row 9", "Monster")]
     public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(
-        string table, int id, string field, string? value, string row, string place)
+        string table, int id, string? field, string? value, string row, string place)
     {
         using var game = TestGame.AtLogOn();
         game.Quit();
@@ -119,8 +134,11 @@ public class StartUpTests
         var before = File.ReadAllText(save);
         var file = $"{DataMgr.Folder}/{table}.json";
         var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
-        var changed = text[table]!.AsArray().Single(each => (int)each![nameof(TableRow.Id)]! == id)!.AsObject();
-        if (value is null)
+        var rows = text[table]!.AsArray();
+        var changed = rows.Single(each => (int)each![nameof(TableRow.Id)]! == id)!.AsObject();
+        if (field is null)
+            rows.Remove(changed);
+        else if (value is null)
             changed.Remove(field);
         else
             changed[field] = JsonNode.Parse(value);

@@ -9,8 +9,11 @@ public sealed partial class TableCheck
     public void Screens()
     {
         var screens = GameStateConfigMgr.m_ins.List_Datas;
-        Each(screens, "ControllerUri", row => row.ControllerUri, IsTemplate, "is no template");
-        Each(screens, "SceneUri", row => row.SceneUri, uri => uri == "" || IsTemplate(uri), "is neither empty nor a template");
+        Exists(screens, "ControllerUri", row => row.ControllerUri, IsTemplate, "is no template");
+        Exists(screens, "SceneUri", row => row.SceneUri, uri => uri == "" || IsTemplate(uri), "is neither empty nor a template");
+        var entered = KRGameStateManager.Screens.Names;
+        Each(screens.Where(row => entered.Contains(row.GameState)), "Mode", row => row.Mode, mode => mode != "",
+            "is empty, which leaves undescribed a screen that the game enters");
 
         var sounds = SoundConfigMgr.m_ins.List_Datas;
         HashSet<int> played =
@@ -19,12 +22,8 @@ public sealed partial class TableCheck
             "is no sound that the game plays: a BGSoundType, BGMSoundType or GameSoundConfig, or a tower's id for its shot");
         var missing = played.Where(id => !Knows(SoundConfigMgr.m_ins.Dic_Datas, id)).Order().ToList();
         Whole(sounds, _ => missing.Count == 0, $"lacks the sounds {string.Join(", ", missing)}, which the game plays");
-        Each(sounds, "SoundName", row => row.SoundName, IsSound, "is no sound clip");
+        Exists(sounds, "SoundName", row => row.SoundName, IsSound, "is no sound clip");
 
-        Whole(MultilingualConfigMgr.m_ins.List_Datas,
-            rows => rows is [{ Id: MultilingualConfig.Licence }, { Id: MultilingualConfig.Privacy }],
-            $"does not hold the user agreement, {MultilingualConfig.Licence}, "
-                + $"and then the privacy policy, {MultilingualConfig.Privacy}, alone");
         var names = RandomNameConfigMgr.m_ins.List_Datas;
         Across(names, "Name", row => row.Name, (_, name) => names.Count(other => other.Name == name) == 1,
             "is in another row too: names differ");
@@ -36,10 +35,10 @@ public sealed partial class TableCheck
     {
         Whole(ResConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<GameResType>()),
             "does not have a row for each GameResType, in its order");
-        Each(ResConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
+        Exists(ResConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
         Whole(BuildingConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<BuildingType>()),
             "does not have a row for each BuildingType, in its order");
-        Each(BuildingConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
+        Exists(BuildingConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, IsSprite, "is no sprite");
         Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "Icon", row => row.Icon, HasTenLooks, TenLooks);
         Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "UpgradeCost", row => row.UpgradeCost, IsWoodThenStone, WoodThenStone);
         Each(CastleUpgradeConfigMgr.m_ins.List_Datas, "IncreaseCost", row => row.IncreaseCost, cost => cost > 0, "is not above 0");
@@ -81,15 +80,13 @@ public sealed partial class TableCheck
     public void Offers()
     {
         var exchanges = ResExchangeConfigMgr.m_ins.List_Datas;
-        Each(exchanges, "GoodsIcon", row => row.GoodsIcon, IsSprite, "is no sprite");
+        Exists(exchanges, "GoodsIcon", row => row.GoodsIcon, IsSprite, "is no sprite");
         Whole(DiamondBuyConfigMgr.m_ins.List_Datas, rows => rows.Count == AllRead(exchanges).Count(),
             $"does not have as many rows as ResExchangeConfig ({exchanges.Count}): each goods item shows one of each");
-        Each(DiamondBuyConfigMgr.m_ins.List_Datas, "GoodsIcon", row => row.GoodsIcon, IsSprite, "is no sprite");
-        Each(ShopADConfigMgr.m_ins.List_Datas, "ADRewardsIcon", row => row.ADRewardsIcon, icons => icons.All(IsSprite),
+        Exists(DiamondBuyConfigMgr.m_ins.List_Datas, "GoodsIcon", row => row.GoodsIcon, IsSprite, "is no sprite");
+        Exists(ShopADConfigMgr.m_ins.List_Datas, "ADRewardsIcon", row => row.ADRewardsIcon, icons => icons.All(IsSprite),
             "names a sprite that is none");
-        Each(ShopADConfigMgr.m_ins.List_Datas, "CompleteRewardIcon", row => row.CompleteRewardIcon, IsSprite, "is no sprite");
-        Whole(ADsRewardConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: 0 }, { Id: 1 }, { Id: 2 }],
-            "does not hold the merchant, 0, the dropped box, 1, and the battle chest, 2, alone and in that order");
+        Exists(ShopADConfigMgr.m_ins.List_Datas, "CompleteRewardIcon", row => row.CompleteRewardIcon, IsSprite, "is no sprite");
         Each(ADsRewardConfigMgr.m_ins.List_Datas.Where(row => row.Id == 0), "Reward", row => row.Reward, reward => reward.Length == 3,
             "is not three pairs: the merchant shows its diamonds, stone and wood");
         Each(ADsRewardConfigMgr.m_ins.List_Datas, "Reward", row => row.Reward, reward => reward.Length > 0,
