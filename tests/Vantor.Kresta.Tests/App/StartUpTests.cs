@@ -96,6 +96,7 @@ public class StartUpTests
         Assert.Equal(before, File.ReadAllText(save));
     }
 
+    /// <param name="field">The field to change; null takes the row away.</param>
     /// <param name="value">The field's new value as JSON; null takes the key away.</param>
     /// <param name="place">The row and the field or parameter that the notice names.</param>
     [Theory]
@@ -127,8 +128,21 @@ public class StartUpTests
     [InlineData("GameStateConfig", 0, "GameState", "\"LogO\"", "row 0", "GameState 'LogO' is none of")]
     [InlineData("MonsterConfig", 20001, "Model", "\"Tower_archer_1.prefab\"", "row 20001", "'Tower_archer_1.prefab' is a template of")]
     [InlineData("BuildingConfig", 1001, "Name", "\"城堡城堡城堡城堡\"", "row 1001", "Name '城堡城堡城堡城堡' is longer than")]
+    // A row that the code reads by a fixed id, place or name.
+    [InlineData("ScrappyDataConfig", 1000, null, null, "lacks row 1000", "refund")]
+    [InlineData("StorehouseConfig", 1007, null, null, "lacks row 1007", "storehouses")]
+    [InlineData("MarketConfig", 1000, null, null, "lacks a first row", "market")]
+    [InlineData("FXPlayConfig", 1004, null, null, "lacks row 1004", "plays")]
+    [InlineData("ADsRewardConfig", 1, null, null, "lacks row 1", "video offers")]
+    [InlineData("GameStateConfig", 2, "GameState", "\"MailState\"", "GameState is 'HomePageState'", "enters")]
+    [InlineData("GameStateConfig", 0, "Mode", "\"\"", "row 0", "Mode")]
+    [InlineData("TowerGridFeeConfig", 4, null, null, "lacks row 4", "slots")]
+    // Each fault at its own row and field.
+    [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "row 10011", "NextID")]
+    [InlineData("TowerAttributeConfig", 10010, "Id", "10990", "row 10990", "Id 10990 is no tower kind")]
+    [InlineData("PVE", 9, "Monster", "-9", "row 9", "Monster")]
     public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(
-        string table, int id, string field, string? value, string row, string place)
+        string table, int id, string? field, string? value, string row, string place)
     {
         using var game = TestGame.AtLogOn();
         game.Quit();
@@ -136,8 +150,11 @@ public class StartUpTests
         var before = File.ReadAllText(save);
         var file = $"{DataMgr.Folder}/{table}.json";
         var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
-        var changed = text[table]!.AsArray().Single(each => (int)each![nameof(TableRow.Id)]! == id)!.AsObject();
-        if (value is null)
+        var rows = text[table]!.AsArray();
+        var changed = rows.Single(each => (int)each![nameof(TableRow.Id)]! == id)!.AsObject();
+        if (field is null)
+            rows.Remove(changed);
+        else if (value is null)
             changed.Remove(field);
         else
             changed[field] = JsonNode.Parse(value);

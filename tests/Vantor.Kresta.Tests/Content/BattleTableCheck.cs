@@ -11,6 +11,9 @@ public sealed class BattleTableCheck : ContentCheck
         Report(nameof(TableCheck.Declared));
 
     [Fact]
+    public void Every_row_that_the_code_reads_by_a_fixed_id_place_or_name_is_there() => Report(nameof(TableCheck.Required));
+
+    [Fact]
     public void Towers_have_three_levels_that_agree_with_the_catalogue() => Report(nameof(TableCheck.Towers));
 
     [Fact]

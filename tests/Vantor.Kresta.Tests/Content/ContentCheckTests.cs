@@ -50,9 +50,14 @@ public sealed class CheckOnOneFaultTests
     [InlineData("MonsterConfig", 20001, "Hp", "24.0", "MonsterConfig.json row 20001: Hp is 24.0")]
     [InlineData("TowerGridFeeConfig", 1, "IniUnlocked", "true", "TowerGridFeeConfig.json row 1: IniUnlocked is true")]
     // What leans on a row that can be read, or on one that is not there, is still checked.
-    [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
-    [InlineData("TowerAttributeConfig", 10010, null, null, "TowerInfoConfig.json row 10010: Id 10010 has no catalogue card")]
-    [InlineData("DefensiveTownerConfig", 10012, null, null, "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
+    // A gap in a chain of levels is told at the level that leads into it, and a row that another needs at the table that lacks it.
+    [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "DefensiveTownerConfig.json row 10011: NextID 10013 is not")]
+    [InlineData("TowerAttributeConfig", 10010, null, null, "TowerAttributeConfig.json lacks row 10010, which the workshop shows")]
+    [InlineData("DefensiveTownerConfig", 10012, null, null, "DefensiveTownerConfig.json row 10011: NextID 10012 names a level")]
+    [InlineData("DefensiveTownerConfig", 10010, null, null, "DefensiveTownerConfig.json lacks row 10010, which TowerInfoConfig")]
+    // A table without a row that the code reads by its id is not the table that the rules which count its rows were written for.
+    [InlineData("TowerGridFeeConfig", 4, null, null, "TowerGridFeeConfig.json lacks row 4, which the team's slots read")]
+    [InlineData("PVE", 9, "Monster", "-9", "PVE.json row 9: Monster -9 is below 1")]
     [InlineData("SkillConfig", 100500, "BulletTrail", "1", "SkillConfig.json: has a trajectory, 0 to 3, that no tower's shot takes",
         """{"100510":{"BulletTrail":1},"100520":{"BulletTrail":1}}""")]
     [InlineData("NPCConfig", 11, "FitNPCType", "[4]", "Nothing uses the template 'NPCBehaviour5'")]

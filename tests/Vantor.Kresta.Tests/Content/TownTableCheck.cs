@@ -6,14 +6,8 @@ public sealed class TownTableCheck : ContentCheck
 
     internal TownTableCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
 
-    /// <summary>Which screens there are, the game knows once it runs, which is why it does not check them at start.</summary>
     [Fact]
-    public void Screens_sounds_and_texts_are_all_there() => Report(nameof(TableCheck.Screens), () =>
-    {
-        var undescribed = Game.Screens.AllStates.Where(state => state.Data is null).Select(state => state.GameState).ToList();
-        Tables.Whole(GameStateConfigMgr.m_ins.List_Datas, _ => undescribed.Count == 0,
-            $"describes no screen {string.Join(", ", undescribed)}: each needs a row of its GameState name with a Mode");
-    });
+    public void Screens_sounds_and_texts_are_all_there() => Report(nameof(TableCheck.Screens));
 
     [Fact]
     public void Buildings_have_their_pictures_and_costs() => Report(nameof(TableCheck.Buildings));

@@ -40,6 +40,12 @@ public abstract class FieldRuleAttribute : Attribute
     /// <summary>The rule's reason in a maintainer's words, said after what is wrong.</summary>
     public string Why { get; init; } = "";
 
+    /// <summary>
+    /// Whether a value that breaks it leaves the row unfit for the rules that compare it. A rule about an asset that the field
+    /// names does not: no other rule leans on what the asset is, so the row's other faults are told with it.
+    /// </summary>
+    public virtual bool Spoils => true;
+
     protected string Because(string problem) => Why == "" ? problem : $"{problem}: {Why}";
 
     /// <summary>The field's text, or each text of its list.</summary>
@@ -156,6 +162,8 @@ public sealed class TemplateAttribute(string bundle = "") : FieldRuleAttribute
     public bool EmptyIsNone { get; init; }
 
     public override bool Suits(Type field) => field == typeof(string);
+
+    public override bool Spoils => false;
 
     public override string? Problem(object? value, bool pairs)
     {

@@ -1,32 +1,26 @@
-using System.Collections.Immutable;
-
 namespace Vantor.Kresta;
 
 public sealed partial class TableCheck
 {
     const int Ordinary = 1, Boss = 2, LastLevel = 3;
 
-    /// <summary>The plays of visual effects that the code asks for by id.</summary>
-    static readonly ImmutableArray<int> AskedPlays = [1000, 1001, 1002, 1003, 1004, 110001];
-
     static List<TowerInfoConfig> Roster => TowerInfoConfigMgr.m_ins.List_Datas;
     static Dictionary<int, TowerInfoConfig> Kinds => TowerInfoConfigMgr.m_ins.Dic_Datas;
     static Dictionary<int, DefensiveTownerConfig> Levels => DefensiveTownerConfigMgr.m_ins.Dic_Datas;
     static Dictionary<int, TowerAttributeConfig> Cards => TowerAttributeConfigMgr.m_ins.Dic_Datas;
     static Dictionary<int, SkillConfig> SkillRows => SkillConfigMgr.m_ins.Dic_Datas;
-    static Dictionary<int, FXPlayConfig> Plays => FXPlayConfigMgr.m_ins.Dic_Datas;
 
     /// <summary>Towers have three levels that agree with the catalogue.</summary>
     public void Towers()
     {
         Each(Roster, nameof(TowerInfoConfig.Id), row => row.Id,
             id => id % 10 == 0, "does not end in 0, as the id of a tower's first level does");
-        Each(Roster, nameof(TowerInfoConfig.Id), row => row.Id, id => IsSprite($"{id}"), "names no sprite, which the tower's icon must be");
-        Across(Roster, nameof(TowerInfoConfig.Id), row => row.Id,
-            (_, id) => Find(Levels, id)?.NextID == id + 1 && Find(Levels, id + 1)?.NextID == id + 2 && Find(Levels, id + 2) is not null,
-            "does not lead through DefensiveTownerConfig to two more levels: "
-                + "each tower kind has three levels, with ids ending in 0, 1 and 2");
-        Each(Roster, nameof(TowerInfoConfig.Id), row => row.Id, id => Knows(Cards, id), "has no catalogue card in TowerAttributeConfig");
+        Needs(Roster, nameof(TowerInfoConfig.Id), row => row.Id, Levels,
+            row => $"TowerInfoConfig row {row.Id} names as its tower's first level");
+        Needs(Roster, nameof(TowerInfoConfig.Id), row => row.Id, Cards,
+            row => $"the workshop shows as the card of TowerInfoConfig row {row.Id}");
+        Exists(Roster, nameof(TowerInfoConfig.Id), row => row.Id, id => IsSprite($"{id}"),
+            "names no sprite, which the tower's icon must be");
         Each(Roster, nameof(TowerInfoConfig.Cost), row => row.Cost,
             cost => cost.Length == 2, "is not the two pairs that the tower details show");
         Across(Roster, nameof(TowerInfoConfig.Cost), row => row.Cost,
@@ -40,6 +34,8 @@ public sealed partial class TableCheck
                     && rows.Any(row => row.TowerType == type && row.AttackMode != 0)),
             "has a page that lacks single-target or area towers: every page shows towers of both attack modes");
 
+        Each(Cards.Values, nameof(TowerAttributeConfig.Id), row => row.Id, id => Knows(Kinds, id),
+            "is no tower kind of TowerInfoConfig, whose card it would be");
         var cards = Cards.Values.Where(card => Kinds.ContainsKey(card.Id)).ToList();
         Across(cards, nameof(TowerAttributeConfig.Physics), card => card.Physics,
             (card, attack) => Row(Kinds, card.Id).TowerType != 1 || attack == Row(Levels, card.Id).Attack,
@@ -54,15 +50,23 @@ public sealed partial class TableCheck
             (card, speed) => Math.Abs(speed - 1 / Row(Levels, card.Id).Attack_SP) <= 0.051f,
             card => "is not, to 0.05, the shots a second of its tower's first level "
                 + $"(1 / Attack_SP = {1 / Levels[card.Id].Attack_SP:0.###})");
-        Each(ATKAttributeConfigMgr.m_ins.List_Datas, nameof(ATKAttributeConfig.Icon), row => row.Icon, IsSprite, "is no sprite");
+        Exists(ATKAttributeConfigMgr.m_ins.List_Datas, nameof(ATKAttributeConfig.Icon), row => row.Icon, IsSprite, "is no sprite");
 
         var classes = TypeFinder.Makeable<BaseTower>();
         Each(Levels.Values, nameof(DefensiveTownerConfig.Lv), row => row.Lv, (row, level) => level == row.Id % 10 + 1,
             "is not the level that the id's last digit gives (0 for level 1)");
         Each(Levels.Values, nameof(DefensiveTownerConfig.Id), row => row.Id, id => Knows(Kinds, id - id % 10),
             "belongs to no tower kind: TowerInfoConfig has no row of this id with its last digit 0");
-        Each(Levels.Values, nameof(DefensiveTownerConfig.Icon), row => row.Icon, icon => IsSprite(icon.Split('.')[0]), "is no sprite");
-        Each(Levels.Values, nameof(DefensiveTownerConfig.ObjectClass), row => row.ObjectClass, classes.ContainsKey, "is no class of tower");
+        // A gap in a chain of levels is told at the level that leads into it.
+        const string chain = "each tower kind has three levels, with ids ending in 0, 1 and 2, each leading to the next";
+        var leading = Levels.Values.Where(row => row.Id % 10 < LastLevel - 1).ToList();
+        Each(leading, nameof(DefensiveTownerConfig.NextID), row => row.NextID, (row, next) => next == row.Id + 1,
+            $"is not this row's id + 1: {chain}");
+        Each(leading, nameof(DefensiveTownerConfig.NextID), row => row.NextID, next => Knows(Levels, next),
+            $"names a level that this table lacks: {chain}");
+        Exists(Levels.Values, nameof(DefensiveTownerConfig.Icon), row => row.Icon, icon => IsSprite(icon.Split('.')[0]), "is no sprite");
+        Exists(Levels.Values, nameof(DefensiveTownerConfig.ObjectClass), row => row.ObjectClass, classes.ContainsKey,
+            "is no class of tower");
         Each(Levels.Values, nameof(DefensiveTownerConfig.PurcheasePrice), row => row.PurcheasePrice,
             price => price is [[ConstData.GoldID, > 0]],
             "is not one price in gold above 0");
@@ -117,7 +121,7 @@ public sealed partial class TableCheck
         var classes = TypeFinder.Makeable<BaseMonster>();
         Each(monsters, nameof(MonsterConfig.Type), row => row.Type,
             type => type is Ordinary or Boss, "is neither 1, an ordinary monster, nor 2, a boss");
-        Each(monsters, nameof(MonsterConfig.ObjectClass), row => row.ObjectClass, classes.ContainsKey, "is no class of monster");
+        Exists(monsters, nameof(MonsterConfig.ObjectClass), row => row.ObjectClass, classes.ContainsKey, "is no class of monster");
         Each(monsters, nameof(MonsterConfig.Compents), row => row.Compents, types => types.Contains((int)ComponentType.NavCompent),
             "lacks the NavCompent, which walks a monster");
         Across(AllRead(monsters).Where(row => row.Type == Boss).SkipLast(1), nameof(MonsterConfig.Id), row => row.Id,
@@ -139,8 +143,6 @@ public sealed partial class TableCheck
                     + $"a wave has {kinds} such kind(s), a fixed number");
         }
         var settings = IniGameDataConfigMgr.m_ins.List_Datas;
-        Whole(settings, rows => rows is [{ Id: ConstData.IniGameConfigInex1 }],
-            $"does not hold the one row that the battle reads, {ConstData.IniGameConfigInex1}, alone");
         // Only then does a boss have the defences that its panel shows.
         Each(settings, nameof(IniGameDataConfig.BIncreatePercent), row => row.BIncreatePercent, percent => percent == 100,
             "is not 100, which the boss panel's defences assume");
@@ -160,8 +162,6 @@ public sealed partial class TableCheck
             "is not above 0: a shot's bullets would never reach their target");
         Each(shots, nameof(SkillConfig.Buttle_Num), row => row.Buttle_Num, count => count is >= 1 and <= 5,
             "is not from 1 to 5, the bullets that a fan can hold");
-        Whole(FXPlayConfigMgr.m_ins.List_Datas, _ => AskedPlays.All(id => Knows(Plays, id)),
-            $"lacks one of the plays that the code asks for by id, {string.Join(", ", AskedPlays)}");
     }
 
     /// <summary>The skills that are the shots of these towers.</summary>

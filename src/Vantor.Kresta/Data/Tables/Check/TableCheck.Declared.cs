@@ -23,7 +23,8 @@ public sealed partial class TableCheck
                 }
                 var pairs = field.IsDefined(typeof(PairsAttribute));
                 foreach (var rule in field.GetCustomAttributes<FieldRuleAttribute>())
-                    Check(table.Rows, field.Name, field.GetValue, (_, value) => rule.Problem(value, pairs), comparing: false);
+                    Check(table.Rows, field.Name, field.GetValue, (_, value) => rule.Problem(value, pairs), comparing: false,
+                        spoils: rule.Spoils);
                 foreach (var reference in field.GetCustomAttributes<ReferenceAttribute>().Select(declared => declared.Reference))
                     Check(table.Rows, field.Name, field.GetValue,
                         (_, value) => IdsIn(value).Select(id => Misnamed(reference, id) is { } wrong ? $"names {wrong}" : null)

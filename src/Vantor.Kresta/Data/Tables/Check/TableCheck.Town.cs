@@ -10,6 +10,10 @@ public sealed partial class TableCheck
     public void Screens()
     {
         var screens = GameStateConfigMgr.m_ins.List_Datas;
+        var entered = KRGameStateManager.Screens.Names;
+        Each(screens.Where(row => entered.Contains(row.GameState)), nameof(GameStateConfig.Mode), row => row.Mode, mode => mode != "",
+            "is empty, which leaves undescribed a screen that the game enters");
+
         var sounds = SoundConfigMgr.m_ins.List_Datas;
         HashSet<int> played =
             [.. Ids<BGSoundType>(), .. Ids<BGMSoundType>(), .. Ids<GameSoundConfig>(), .. TowerInfoConfigMgr.m_ins.Dic_Datas.Keys];
@@ -17,12 +21,8 @@ public sealed partial class TableCheck
             "is no sound that the game plays: a BGSoundType, BGMSoundType or GameSoundConfig, or a tower's id for its shot");
         var missing = played.Where(id => !Knows(SoundConfigMgr.m_ins.Dic_Datas, id)).Order().ToList();
         Whole(sounds, _ => missing.Count == 0, $"lacks the sounds {string.Join(", ", missing)}, which the game plays");
-        Each(sounds, nameof(SoundConfig.SoundName), row => row.SoundName, IsSound, "is no sound clip");
+        Exists(sounds, nameof(SoundConfig.SoundName), row => row.SoundName, IsSound, "is no sound clip");
 
-        Whole(MultilingualConfigMgr.m_ins.List_Datas,
-            rows => rows is [{ Id: MultilingualConfig.Licence }, { Id: MultilingualConfig.Privacy }],
-            $"does not hold the user agreement, {MultilingualConfig.Licence}, "
-                + $"and then the privacy policy, {MultilingualConfig.Privacy}, alone");
         var names = RandomNameConfigMgr.m_ins.List_Datas;
         Across(names, nameof(RandomNameConfig.Name), row => row.Name, (_, name) => names.Count(other => other.Name == name) == 1,
             "is in another row too: names differ");
@@ -34,10 +34,10 @@ public sealed partial class TableCheck
     {
         Whole(ResConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<GameResType>()),
             "does not have a row for each GameResType, in its order");
-        Each(ResConfigMgr.m_ins.List_Datas, nameof(ResConfig.Icon), row => row.Icon, IsSprite, "is no sprite");
+        Exists(ResConfigMgr.m_ins.List_Datas, nameof(ResConfig.Icon), row => row.Icon, IsSprite, "is no sprite");
         Whole(BuildingConfigMgr.m_ins.List_Datas, rows => rows.Select(row => row.Id).SequenceEqual(Ids<BuildingType>()),
             "does not have a row for each BuildingType, in its order");
-        Each(BuildingConfigMgr.m_ins.List_Datas, nameof(BuildingConfig.Icon), row => row.Icon, IsSprite, "is no sprite");
+        Exists(BuildingConfigMgr.m_ins.List_Datas, nameof(BuildingConfig.Icon), row => row.Icon, IsSprite, "is no sprite");
         Each(CastleUpgradeConfigMgr.m_ins.List_Datas, nameof(CastleUpgradeConfig.Icon), row => row.Icon, HasTenLooks, TenLooks);
         Each(CastleUpgradeConfigMgr.m_ins.List_Datas, nameof(CastleUpgradeConfig.UpgradeCost), row => row.UpgradeCost,
             IsWoodThenStone, WoodThenStone);
@@ -84,16 +84,14 @@ public sealed partial class TableCheck
     public void Offers()
     {
         var exchanges = ResExchangeConfigMgr.m_ins.List_Datas;
-        Each(exchanges, nameof(ResExchangeConfig.GoodsIcon), row => row.GoodsIcon, IsSprite, "is no sprite");
+        Exists(exchanges, nameof(ResExchangeConfig.GoodsIcon), row => row.GoodsIcon, IsSprite, "is no sprite");
         Whole(DiamondBuyConfigMgr.m_ins.List_Datas, rows => rows.Count == AllRead(exchanges).Count(),
             $"does not have as many rows as ResExchangeConfig ({exchanges.Count}): each goods item shows one of each");
-        Each(DiamondBuyConfigMgr.m_ins.List_Datas, nameof(DiamondBuyConfig.GoodsIcon), row => row.GoodsIcon, IsSprite, "is no sprite");
-        Each(ShopADConfigMgr.m_ins.List_Datas, nameof(ShopADConfig.ADRewardsIcon), row => row.ADRewardsIcon, icons => icons.All(IsSprite),
+        Exists(DiamondBuyConfigMgr.m_ins.List_Datas, nameof(DiamondBuyConfig.GoodsIcon), row => row.GoodsIcon, IsSprite, "is no sprite");
+        Exists(ShopADConfigMgr.m_ins.List_Datas, nameof(ShopADConfig.ADRewardsIcon), row => row.ADRewardsIcon, icons => icons.All(IsSprite),
             "names a sprite that is none");
-        Each(ShopADConfigMgr.m_ins.List_Datas, nameof(ShopADConfig.CompleteRewardIcon), row => row.CompleteRewardIcon,
+        Exists(ShopADConfigMgr.m_ins.List_Datas, nameof(ShopADConfig.CompleteRewardIcon), row => row.CompleteRewardIcon,
             IsSprite, "is no sprite");
-        Whole(ADsRewardConfigMgr.m_ins.List_Datas, rows => rows is [{ Id: 0 }, { Id: 1 }, { Id: 2 }],
-            "does not hold the merchant, 0, the dropped box, 1, and the battle chest, 2, alone and in that order");
         Each(ADsRewardConfigMgr.m_ins.List_Datas.Where(row => row.Id == 0), nameof(ADsRewardConfig.Reward), row => row.Reward,
             reward => reward.Length == 3,
             "is not three pairs: the merchant shows its diamonds, stone and wood");

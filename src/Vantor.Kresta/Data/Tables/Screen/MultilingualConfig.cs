@@ -6,6 +6,10 @@ public sealed record MultilingualConfig : TableRow
     public const int Licence = 0;
     public const int Privacy = 1;
 
+    /// <summary>The user agreement and the privacy policy.</summary>
+    public static readonly RequiredIds<MultilingualConfig> Documents =
+        new("the log-on and settings screens show as the user agreement and the privacy policy", Licence, Privacy);
+
     public string CN = "";
 }
 
