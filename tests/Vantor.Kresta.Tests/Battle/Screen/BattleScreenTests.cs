@@ -105,7 +105,7 @@ public sealed class BattleScreenTests
         game.Build(0, 3, 3);
         game.Build(0, 3, 4);
         game.Select(3, 3);
-        game.WaitUntil(() => !game.Find("SaleInf/Upgrade").GetAbove<GameActionButton>()!.IsHoldingOff);
+        game.WaitUntil(() => game.Takes("SaleInf/Upgrade"));
         var upgrade = game.Point("SaleInf/Upgrade");
 
         var (pressed, closed) = game.ClickUntil(upgrade, () => !game.IsShown("Battle/SaleInf"));
