@@ -131,7 +131,6 @@ public sealed class KRGameStateManager : GameStateManager<BaseGameState, GameAct
         var closesTopOnly = CloseCurrentScene && !isActive;
         // Neither may carry over to a change that the target asks for while it loads.
         CloseCurrentScene = ForceStateReload = false;
-        AbstractActionButton.HoldOffDoubleClick();
 
         if (closesTopOnly && activeStates.Count > 0)
             Pop();

@@ -33,15 +33,8 @@ public static class Widgets
 
     public static void ShowAffordable(this Text price, bool canPay) => price.Color = canPay ? Color.White : TooDear;
 
-    /// <summary>
-    /// Shows or hides a panel that is part of a screen. Its coming or going holds off a double-click, as a screen's does.
-    /// </summary>
-    public static void ShowPanel(this CanvasGroup panel, bool show)
-    {
-        if (panel.Interactable != show)
-            AbstractActionButton.HoldOffDoubleClick();
-        UIUtils.SetCGState(panel, show);
-    }
+    /// <summary>Shows or hides a panel that is part of a screen.</summary>
+    public static void ShowPanel(this CanvasGroup panel, bool show) => UIUtils.SetCGState(panel, show);
 
     /// <summary>As <see cref="ShowPanel"/>, for a popup whose frame pops in each time.</summary>
     public static void ShowPopup(this CanvasGroup popup, bool show)
