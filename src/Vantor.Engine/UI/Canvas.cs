@@ -88,6 +88,9 @@ public sealed class CanvasGroup : Component, IWidget
         }
     }
 
+    /// <summary>Whether it is a layer: declared one, or on a canvas, which is one by being made.</summary>
+    public bool IsLayer => HoldsOff || Node.Get<Canvas>() is not null;
+
     /// <summary>Whether it is live, and neither it nor a group above it keeps the pointer out.</summary>
     bool TakesPresses
     {
@@ -110,7 +113,7 @@ public sealed class CanvasGroup : Component, IWidget
         if (takesPresses == tookPresses)
             return;
         tookPresses = takesPresses;
-        if (HoldsOff || Node.Get<Canvas>() is not null)
+        if (IsLayer)
             Stage.UI.HoldOff.LayerChanged();
         else if (takesPresses)
             Stage.UI.HoldOff.WidgetCame(Node);

@@ -33,8 +33,17 @@ public static class Widgets
 
     public static void ShowAffordable(this Text price, bool canPay) => price.Color = canPay ? Color.White : TooDear;
 
-    /// <summary>Shows or hides a panel that is part of a screen.</summary>
-    public static void ShowPanel(this CanvasGroup panel, bool show) => UIUtils.SetCGState(panel, show);
+    /// <summary>
+    /// Shows or hides a panel that is part of a screen. It is a layer, a canvas or declared one in its template
+    /// (<c>holdsOff="true"</c>), so that its coming and going hold off a double-click as a screen's do; one that is not is a fault of
+    /// the template.
+    /// </summary>
+    public static void ShowPanel(this CanvasGroup panel, bool show)
+    {
+        if (!panel.IsLayer)
+            Log.Fault($"{panel.Node.Path} is shown as a panel, but its template does not declare holdsOff=\"true\".");
+        UIUtils.SetCGState(panel, show);
+    }
 
     /// <summary>As <see cref="ShowPanel"/>, for a popup whose frame pops in each time.</summary>
     public static void ShowPopup(this CanvasGroup popup, bool show)
