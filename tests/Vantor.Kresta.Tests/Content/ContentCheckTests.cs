@@ -111,7 +111,7 @@ public sealed class CheckOnOneFaultTests
 public sealed class ShippedTablesTests
 {
     [Fact]
-    public void A_damaged_data_folder_names_each_row_that_the_game_cannot_read_no_table_that_it_can_and_a_file_that_is_no_table()
+    public void A_damaged_data_folder_names_each_row_that_the_game_cannot_read_no_table_that_it_can_and_a_file_that_is_none()
     {
         var folder = Directory.CreateTempSubdirectory("tables-");
         try
@@ -125,11 +125,14 @@ public sealed class ShippedTablesTests
             File.WriteAllText(Path.Combine(tables.FullName, "PVE.json"), "not a table");
             File.WriteAllText(Path.Combine(tables.FullName, "Extra.json"), "{}");
 
-            var damage = ShippedTables.Damaged(folder.FullName);
+            var damage = ShippedTables.Damaged(folder.FullName).ToDictionary(table => table.Name);
 
-            Assert.Equal(["PVE", "TowerAttributeConfig"], damage.Select(table => table.Name));
-            Assert.StartsWith("PVE.json: ", Assert.Single(damage[0].Findings));
-            Assert.Equal(["TowerAttributeConfig.json row 10010: ATKDistance is 2.5, where a whole number goes."], damage[1].Findings);
+            // Every other table that the game reads is missing.
+            Assert.Equal(DataMgr.Tables.Length - 1, damage.Count);
+            Assert.Equal(["BufferConfig.json: is missing, and the game reads it at start."], damage["BufferConfig"].Findings);
+            Assert.StartsWith("PVE.json: Line 1: ", Assert.Single(damage["PVE"].Findings));
+            Assert.Equal(["TowerAttributeConfig.json row 10010: ATKDistance is 2.5, where a whole number goes."],
+                damage["TowerAttributeConfig"].Findings);
             Assert.Equal(["Extra.json: names no table, so the game never reads it"], ShippedTables.Strays(folder.FullName));
         }
         finally
