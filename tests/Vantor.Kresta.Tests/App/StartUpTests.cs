@@ -191,7 +191,7 @@ public class StartUpTests
 
         Assert.Equal(1, game.Host.World.ExitCode);
         var notice = Assert.Single(game.Host.Messages);
-        Assert.Contains("its files DataTable/SkillConfig.json, DataTable/SkillEffectConfig.json;", notice);
+        Assert.Contains("files DataTable/SkillConfig.json, DataTable/SkillEffectConfig.json are damaged", notice);
         Assert.Equal(5, notice.Split('\n').Count(line => line.Contains(" Fx 99 names 99, which FXPlayConfig lacks")));
         Assert.EndsWith("\n… and 1 more.", notice);
     }
