@@ -8,6 +8,11 @@ namespace Vantor.Kresta.Tests;
 public abstract class ContentCheck : IContentCheck, IDisposable
 {
     readonly List<string> findings = [];
+    readonly TestGame game = new() { ChecksTables = false };
+    readonly TableCheck? tables;
+
+    /// <summary>Why the game did not start on the tables, for the checks that need it, which are then skipped; null if it did.</summary>
+    readonly string? unstarted;
 
     protected ContentCheck() : this(new Dictionary<string, string>()) { }
 
@@ -15,39 +20,65 @@ public abstract class ContentCheck : IContentCheck, IDisposable
     protected ContentCheck(IReadOnlyDictionary<string, string> tables)
     {
         // The game holds its tables to no rule at start, so that the check sees and names all that they break.
-        Game = new TestGame { ChecksTables = false };
         foreach (var (name, text) in tables)
-            Game.Host.Overrides[$"{DataMgr.Folder}/{name}.json"] = text;
+            Host.Overrides[$"{DataMgr.Folder}/{name}.json"] = text;
         // The game starts without the rows that cannot be read, so that the rules still see the rest.
         LeftOut left;
         try
         {
-            left = ShippedTables.LeaveOutUnreadable(Game.Host);
+            left = ShippedTables.LeaveOutUnreadable(Host);
         }
         catch (InvalidDataException error)
         {
-            // A file that is no table at all leaves the game nothing to start on, and every check says so.
-            throw new InvalidOperationException(error.Message);
+            // A file that is no table at all leaves the game nothing to start on. The check of the rows names it alone.
+            Unreadable.AddRange(error.Message.Split('\n'));
+            unstarted = "The game cannot read its tables; the content check says where.";
+            return;
         }
         Unreadable.AddRange(left.Findings);
-        Game.Boot();
-        if (Game.Host.World.ExitCode is not null)
-            throw new InvalidOperationException(string.Join('\n', [.. Unreadable, .. Game.Host.Messages]));
-        Tables = new TableCheck(left.Rows).Run();
+        try
+        {
+            game.Boot();
+            if (Host.World.ExitCode is not null)
+                unstarted = Unstarted(string.Join('\n', Host.Messages));
+        }
+        catch (Exception error) when (error is InvalidOperationException or TimeoutException)
+        {
+            unstarted = Unstarted(error.Message);
+        }
+        if (LoadedTables.All.Count() == DataMgr.Tables.Length)
+            this.tables = new TableCheck(left.Rows).Run();
     }
 
-    protected TestGame Game { get; }
+    /// <summary>The game, started on the tables.</summary>
+    /// <exception cref="UnreadableContentException">It did not start; a finding of the tables says why.</exception>
+    protected TestGame Game => unstarted is null ? game : throw new UnreadableContentException(Skipped);
 
     /// <summary>The game's rules, held to the tables that it started on, which the rules of a check join.</summary>
-    protected TableCheck Tables { get; }
+    /// <exception cref="UnreadableContentException">The tables could not all be read.</exception>
+    protected TableCheck Tables => tables ?? throw new UnreadableContentException(Skipped);
+
+    /// <summary>What the data folder holds, whether or not the game could start on it.</summary>
+    protected HeadlessHost Host => game.Host;
+
+    protected Manifest Manifest => Game.Host.World.Assets.Manifest;
 
     /// <summary>The rows of the shipped tables that the game cannot read, which it was started without.</summary>
     protected List<string> Unreadable { get; } = [];
 
+    /// <summary>
+    /// Why the game did not start on tables in which the rules found nothing, which is the fault of a rule that is missing.
+    /// </summary>
+    protected string? Unexplained => unstarted is not null && tables?.Findings.Count == 0 ? unstarted : null;
+
+    string Skipped => unstarted!;
+
+    static string Unstarted(string why) => $"The game does not start on its tables; the content check says where. It said:\n{why}";
+
     /// <summary>What this check has reported, or found so far.</summary>
     internal IReadOnlyList<string> Findings => findings;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose() => game.Dispose();
 
     protected static IEnumerable<string> Sources(string folder, string pattern)
     {
@@ -82,11 +113,15 @@ public abstract class ContentCheck : IContentCheck, IDisposable
     /// Fails with what the game's rules of this group found, and what the check's own rules find, which run under the group's name
     /// after all of the game's.
     /// </summary>
+    /// <exception cref="UnreadableContentException">The game did not start, and the group found nothing that says why.</exception>
     protected void Report(string rules, Action? more = null)
     {
-        if (more is not null)
+        // Without the game, the check's own rules cannot run, and a group that found nothing leaves the finding to another.
+        if (unstarted is null && more is not null)
             Tables.Apply(rules, more);
         findings.AddRange(Tables.Findings.Where(finding => finding.Rules == rules).Select(finding => finding.Text));
+        if (findings.Count == 0 && unstarted is not null)
+            throw new UnreadableContentException(Skipped);
         Report();
     }
 }

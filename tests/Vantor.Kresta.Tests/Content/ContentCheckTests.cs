@@ -144,6 +144,8 @@ public sealed class ShippedTablesTests
     [Fact]
     public void Nothing_starts_on_a_table_that_cannot_be_read_unless_the_host_stands_in_for_it()
     {
+        // It copies the shipped tables, which must all be read but the one that it breaks.
+        ShippedTables.ThrowIfUnreadable();
         var folder = Directory.CreateTempSubdirectory("tables-");
         try
         {
