@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Vantor.Kresta.Tests;
 
@@ -118,14 +117,9 @@ public class StartUpTests
         game.Quit();
         var save = Path.Combine(game.Host.UserFolder, Preferences.FileName);
         var before = File.ReadAllText(save);
-        var file = $"{DataMgr.Folder}/{table}.json";
-        var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
-        var changed = text[table]!.AsArray().Single(each => (int)each![nameof(TableRow.Id)]! == id)!.AsObject();
-        if (value is null)
-            changed.Remove(field);
-        else
-            changed[field] = JsonNode.Parse(value);
-        game.Host.Overrides[file] = text.ToJsonString();
+        var edit = new TableEdit(table).Set(id, field, value);
+        var file = edit.File;
+        game.Host.Overrides[file] = edit.ToString();
 
         game.Boot();
         game.Quit();
@@ -180,11 +174,10 @@ public class StartUpTests
         using var game = new TestGame();
         foreach (var table in new[] { "SkillConfig", "SkillEffectConfig" })
         {
-            var file = $"{DataMgr.Folder}/{table}.json";
-            var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
-            foreach (var row in text[table]!.AsArray().Take(3))
+            var edit = new TableEdit(table);
+            foreach (var row in edit.Rows.Take(3))
                 row!["Fx"] = 99;
-            game.Host.Overrides[file] = text.ToJsonString();
+            game.Host.Overrides[edit.File] = edit.ToString();
         }
 
         game.Boot();

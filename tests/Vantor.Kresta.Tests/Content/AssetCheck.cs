@@ -9,13 +9,14 @@ public sealed partial class AssetCheck : ContentCheck
 
     public AssetCheck() { }
 
-    internal AssetCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+    internal AssetCheck(CheckedContent content) : base(content) { }
 
     /// <summary>The reader faults a row whose keys are not exactly its record's fields, or whose id an earlier row has.</summary>
     [Fact]
     public void Every_row_can_be_read_has_exactly_the_keys_of_its_record_and_an_id_of_its_own()
     {
-        Unreadable.ForEach(Note);
+        foreach (var unreadable in Unreadable)
+            Note(unreadable);
         foreach (var stray in ShippedTables.Strays(Host.DataFolder))
             Note(stray);
         // A start that fails on tables in which no rule finds a fault is told here, once.

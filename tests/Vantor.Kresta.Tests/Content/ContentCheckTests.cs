@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json.Nodes;
 using Xunit.Sdk;
 
 namespace Vantor.Kresta.Tests;
@@ -71,38 +70,29 @@ public sealed class CheckOnOneFaultTests
         string table, int id, string? field, string? value, string finding, string first = "{}")
     {
         ShippedTables.ThrowIfUnreadable();
-        var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder, $"{table}.json")))!;
-        var rows = text[table]!.AsArray();
-        JsonObject Row(int id) => rows.Single(row => (int)row![nameof(TableRow.Id)]! == id)!.AsObject();
-        foreach (var (other, fields) in JsonNode.Parse(first)!.AsObject())
-            foreach (var (name, each) in fields!.AsObject())
-                Row(int.Parse(other))[name] = each!.DeepClone();
-        var row = Row(id);
-        if (field is null)
-            rows.Remove(row);
-        else if (value is null)
-            row.Remove(field);
-        else
-            row[field] = JsonNode.Parse(value);
-        var tables = new Dictionary<string, string> { [table] = text.ToJsonString() };
+        var edit = new TableEdit(table).Set(first).Set(id, field, value);
+        // One game for the whole check: its rules are groups of one set of findings, each told once.
+        using var content = new CheckedContent(new Dictionary<string, string> { [table] = edit.ToString() });
 
-        var findings = Checks.SelectMany(check => check.GetMethods().Where(method => method.IsDefined(typeof(FactAttribute)))
-            .SelectMany(rule => FindingsOf(check, rule, tables))).ToList();
+        var findings = Checks.SelectMany(check => FindingsOf(check, content)).ToList();
 
         Assert.StartsWith(finding, Assert.Single(findings));
     }
 
-    static IReadOnlyList<string> FindingsOf(Type check, MethodInfo rule, IReadOnlyDictionary<string, string> tables)
+    static IReadOnlyList<string> FindingsOf(Type check, CheckedContent content)
     {
         const BindingFlags Internal = BindingFlags.Instance | BindingFlags.NonPublic;
-        using var instance = (ContentCheck)Activator.CreateInstance(check, Internal, null, [tables], null)!;
-        try
+        using var instance = (ContentCheck)Activator.CreateInstance(check, Internal, null, [content], null)!;
+        foreach (var rule in check.GetMethods().Where(method => method.IsDefined(typeof(FactAttribute))))
         {
-            rule.Invoke(instance, null);
-        }
-        catch (TargetInvocationException error) when (error.InnerException is XunitException)
-        {
-            // The rule reports what it found by failing; the findings themselves are kept.
+            try
+            {
+                rule.Invoke(instance, null);
+            }
+            catch (TargetInvocationException error) when (error.InnerException is XunitException)
+            {
+                // The rule reports what it found by failing; the findings themselves are kept.
+            }
         }
         return instance.Findings;
     }

@@ -4,7 +4,7 @@ public sealed class TownTableCheck : ContentCheck
 {
     public TownTableCheck() { }
 
-    internal TownTableCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+    internal TownTableCheck(CheckedContent content) : base(content) { }
 
     /// <summary>Which screens there are, the game knows once it runs, which is why it does not check them at start.</summary>
     [Fact]
