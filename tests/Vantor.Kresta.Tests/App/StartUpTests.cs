@@ -1,5 +1,5 @@
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Vantor.Kresta.Tests;
 
@@ -148,17 +148,9 @@ public class StartUpTests
         game.Quit();
         var save = Path.Combine(game.Host.UserFolder, Preferences.FileName);
         var before = File.ReadAllText(save);
-        var file = $"{DataMgr.Folder}/{table}.json";
-        var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
-        var rows = text[table]!.AsArray();
-        var changed = rows.Single(each => (int)each![nameof(TableRow.Id)]! == id)!.AsObject();
-        if (field is null)
-            rows.Remove(changed);
-        else if (value is null)
-            changed.Remove(field);
-        else
-            changed[field] = JsonNode.Parse(value);
-        game.Host.Overrides[file] = text.ToJsonString();
+        var edit = new TableEdit(table).Set(id, field, value);
+        var file = edit.File;
+        game.Host.Overrides[file] = edit.ToString();
 
         game.Boot();
         game.Quit();
@@ -170,6 +162,41 @@ public class StartUpTests
         Assert.Equal(before, File.ReadAllText(save));
     }
 
+    /// <summary>Edits of a shipped table's file: the first text to find, the bytes written in its place, and the place told.</summary>
+    public static TheoryData<string, string, byte[], string> FileEdits => new()
+    {
+        { "ResConfig", "{", [.. Encoding.UTF8.Preamble, .. "{"u8], "Line 1: the file begins with a byte-order mark" },
+        // A name saved in an older two-byte encoding of Chinese, which would show garbled.
+        { "ResConfig", "金币", [0xBD, 0xF0, 0xB1, 0xD2], "Line 2, in row 1000: the text is not UTF-8" },
+        { "BuildingConfig", "\"Name\":\"集市\"", "\"Name\":\"集市\",\"Name\":\"市场\""u8.ToArray(), "Line 5, in row 1003: the key \"Name\"" },
+        { "ResConfig", "\n]}", "\n],\"ResConfig\":[]}"u8.ToArray(), "Line 6, after row 1003: the key \"ResConfig\"" },
+    };
+
+    /// <summary>What a reader would pass over in silence: a mark before the text, another encoding, a key written twice.</summary>
+    [Theory]
+    [MemberData(nameof(FileEdits))]
+    public void A_table_file_that_is_not_read_as_it_was_written_ends_the_start_at_its_line_and_leaves_the_save_alone(
+        string table, string find, byte[] written, string place)
+    {
+        using var game = TestGame.AtLogOn();
+        game.Quit();
+        var save = Path.Combine(game.Host.UserFolder, Preferences.FileName);
+        var before = File.ReadAllText(save);
+        var file = $"{DataMgr.Folder}/{table}.json";
+        var bytes = File.ReadAllBytes(Path.Combine(HeadlessHost.ShippedDataFolder, file));
+        var at = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(find));
+        game.Host.ByteOverrides[file] = [.. bytes[..at], .. written, .. bytes[(at + Encoding.UTF8.GetByteCount(find))..]];
+
+        game.Boot();
+        game.Quit();
+
+        Assert.Equal(1, game.Host.World.ExitCode);
+        var notice = Assert.Single(game.Host.Messages);
+        Assert.Contains(file, notice);
+        Assert.Contains(place, notice);
+        Assert.Equal(before, File.ReadAllText(save));
+    }
+
     [Fact]
     public void Faults_in_several_tables_are_one_notice_that_names_the_first_five_and_counts_the_rest()
     {
@@ -178,18 +205,17 @@ public class StartUpTests
         using var game = new TestGame();
         foreach (var table in new[] { "SkillConfig", "SkillEffectConfig" })
         {
-            var file = $"{DataMgr.Folder}/{table}.json";
-            var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
-            foreach (var row in text[table]!.AsArray().Take(3))
+            var edit = new TableEdit(table);
+            foreach (var row in edit.Rows.Take(3))
                 row!["Fx"] = 99;
-            game.Host.Overrides[file] = text.ToJsonString();
+            game.Host.Overrides[edit.File] = edit.ToString();
         }
 
         game.Boot();
 
         Assert.Equal(1, game.Host.World.ExitCode);
         var notice = Assert.Single(game.Host.Messages);
-        Assert.Contains("its files DataTable/SkillConfig.json, DataTable/SkillEffectConfig.json;", notice);
+        Assert.Contains("files DataTable/SkillConfig.json, DataTable/SkillEffectConfig.json are damaged", notice);
         Assert.Equal(5, notice.Split('\n').Count(line => line.Contains(" Fx 99 names 99, which FXPlayConfig lacks")));
         Assert.EndsWith("\n… and 1 more.", notice);
     }

@@ -5,19 +5,23 @@ namespace Vantor.Kresta.Tests;
 
 public sealed partial class AssetCheck : ContentCheck
 {
-    static IEnumerable<string> Templates => Stage.Assets.Manifest.Assets.Keys.Where(path => path.EndsWith(".prefab"));
+    IEnumerable<string> Templates => Manifest.Assets.Keys.Where(path => path.EndsWith(".prefab"));
 
     public AssetCheck() { }
 
-    internal AssetCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+    internal AssetCheck(CheckedContent content) : base(content) { }
 
     /// <summary>The reader faults a row whose keys are not exactly its record's fields, or whose id an earlier row has.</summary>
     [Fact]
     public void Every_row_can_be_read_has_exactly_the_keys_of_its_record_and_an_id_of_its_own()
     {
-        Unreadable.ForEach(Note);
-        foreach (var stray in ShippedTables.Strays(Game.Host.DataFolder))
+        foreach (var unreadable in Unreadable)
+            Note(unreadable);
+        foreach (var stray in ShippedTables.Strays(Host.DataFolder))
             Note(stray);
+        // A start that fails on tables in which no rule finds a fault is told here, once.
+        if (Unexplained is { } unexplained)
+            Note(unexplained);
         Report();
     }
 
@@ -43,7 +47,7 @@ public sealed partial class AssetCheck : ContentCheck
     [Fact]
     public void Every_asset_is_used()
     {
-        var manifest = Stage.Assets.Manifest;
+        var manifest = Manifest;
         var sources = Sources("content/templates", "*.xml").Select(XElement.Load).ToList();
         var baked = Templates.Append("Assets/Clips.clips").Select(path => XElement.Load(Path.Combine(Game.Host.DataFolder, path))).ToList();
         var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes()

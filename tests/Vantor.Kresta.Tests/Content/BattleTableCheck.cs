@@ -4,7 +4,7 @@ public sealed class BattleTableCheck : ContentCheck
 {
     public BattleTableCheck() { }
 
-    internal BattleTableCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+    internal BattleTableCheck(CheckedContent content) : base(content) { }
 
     [Fact]
     public void Every_id_names_a_row_of_the_kind_that_it_is_read_as_and_every_pair_a_resource() =>

@@ -4,7 +4,7 @@ public sealed class TownTableCheck : ContentCheck
 {
     public TownTableCheck() { }
 
-    internal TownTableCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+    internal TownTableCheck(CheckedContent content) : base(content) { }
 
     [Fact]
     public void Screens_sounds_and_texts_are_all_there() => Report(nameof(TableCheck.Screens));
