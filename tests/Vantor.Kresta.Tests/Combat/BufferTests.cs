@@ -79,23 +79,24 @@ public class BufferTests
     }
 
     /// <summary>
-    /// Two slows of 20% for 2 s that coexist, the first of which has just ended, and then a newcomer of the same kind: only the
-    /// second counts as held, whatever the newcomer's rule.
+    /// Four slows of 20% for 2 s that coexist, the first of which has just ended, and then a newcomer of the same kind: the three
+    /// others are what it meets, whatever its rule.
     /// </summary>
     [Theory]
     [InlineData("REPLACE", 1, 0.8f, 2)]
-    [InlineData("OVERLAY", 1, 0.6f, 2)]
-    [InlineData("EXTEND", 1, 0.8f, 4)]
-    [InlineData("UNIQUE", 1, 0.8f, 2)]
-    [InlineData("COEXIST", 2, 0.6f, 4)]
-    public void A_newcomer_meets_only_those_of_its_kind_that_still_act(string addType, int held, float speed, int secondsLeft)
+    [InlineData("OVERLAY", 3, 0.2f, 6)]
+    [InlineData("EXTEND", 3, 0.4f, 8)]
+    [InlineData("UNIQUE", 3, 0.4f, 6)]
+    [InlineData("COEXIST", 4, 0.2f, 8)]
+    public void A_newcomer_meets_those_of_its_kind_that_still_act(string addType, int held, float speed, int secondsLeft)
     {
         using var battle = new TestBattle();
         var (monster, tower) = (battle.Dummy(3, 5), battle.Armed(2, 5));
         var buffers = monster.Buffers!;
         var slow = battle.BufferRow<AlterBufferVal>(new { sppet = -20 }, time: 2);
         var ended = buffers.AddBuffer(slow, tower)!;
-        buffers.AddBuffer(slow, tower);
+        for (var i = 0; i < 3; i++)
+            buffers.AddBuffer(slow, tower);
         battle.Host.Step();
 
         ended.InEffect();
