@@ -10,7 +10,7 @@ public sealed record BufferConfig : TableRow, IHasOparams
 {
     public string Type = "";
     public string Class = "";
-    public string AddType = ""; // how it meets another of the same id
+    public string AddType = ""; // how it meets the others of its Type that its holder has
     [Words("", ConstData.StrUNSAMEAATTACKER)] public string SameAttack = "";
     [Bound(Least = 0, Most = TableBounds.Seconds)] public float Time;
     public JsonElement Oparams;
