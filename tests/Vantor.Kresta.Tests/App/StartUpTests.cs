@@ -127,6 +127,8 @@ public class StartUpTests
     [InlineData("GameStateConfig", 0, "GameState", "\"LogO\"", "row 0", "GameState 'LogO' is none of")]
     [InlineData("MonsterConfig", 20001, "Model", "\"Tower_archer_1.prefab\"", "row 20001", "'Tower_archer_1.prefab' is a template of")]
     [InlineData("BuildingConfig", 1001, "Name", "\"城堡城堡城堡城堡\"", "row 1001", "Name '城堡城堡城堡城堡' is longer than")]
+    [InlineData("RandomNameConfig", 3, "Name", "\"勇敢又聪明的大眼睛猫头鹰\"", "row 3", "Name '勇敢又聪明的大眼睛猫头鹰' is longer than")]
+    [InlineData("ShopADConfig", 1000, "TaskDesc", "\"今日观看{0}次视频\"", "row 1000", "TaskDesc '今日观看{0}次视频' leaves out {1}")]
     public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(
         string table, int id, string field, string? value, string row, string place)
     {

@@ -1,6 +1,6 @@
 namespace Vantor.Kresta;
 
-/// <summary>A long text.</summary>
+/// <summary>A long text, shown in a view that scrolls, so of any length.</summary>
 public sealed record MultilingualConfig : TableRow
 {
     public const int Licence = 0;
