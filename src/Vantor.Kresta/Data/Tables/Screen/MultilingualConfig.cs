@@ -1,11 +1,12 @@
 namespace Vantor.Kresta;
 
-/// <summary>A long text, shown in a view that scrolls, so of any length.</summary>
+/// <summary>A long text.</summary>
 public sealed record MultilingualConfig : TableRow
 {
     public const int Licence = 0;
     public const int Privacy = 1;
 
+    /// <summary>Shown in a view that scrolls, so of any length.</summary>
     public string CN = "";
 }
 
