@@ -128,6 +128,8 @@ public class StartUpTests
     [InlineData("GameStateConfig", 0, "GameState", "\"LogO\"", "row 0", "GameState 'LogO' is none of")]
     [InlineData("MonsterConfig", 20001, "Model", "\"Tower_archer_1.prefab\"", "row 20001", "'Tower_archer_1.prefab' is a template of")]
     [InlineData("BuildingConfig", 1001, "Name", "\"城堡城堡城堡城堡\"", "row 1001", "Name '城堡城堡城堡城堡' is longer than")]
+    [InlineData("RandomNameConfig", 3, "Name", "\"勇敢又聪明的大眼睛猫头鹰\"", "row 3", "Name '勇敢又聪明的大眼睛猫头鹰' is longer than")]
+    [InlineData("ShopADConfig", 1000, "TaskDesc", "\"今日观看{0}次视频\"", "row 1000", "TaskDesc '今日观看{0}次视频' leaves out {1}")]
     // A row that the code reads by a fixed id, place or name.
     [InlineData("ScrappyDataConfig", 1000, null, null, "lacks row 1000", "refund")]
     [InlineData("StorehouseConfig", 1007, null, null, "lacks row 1007", "storehouses")]

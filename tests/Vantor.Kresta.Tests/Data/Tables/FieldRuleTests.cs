@@ -23,6 +23,13 @@ public sealed class FieldRuleTests
         { new WordsAttribute<StatesData.Modes>(), "Stack", null },
         { new LongestAttribute(2), "城堡", null },
         { new LongestAttribute(2), "挑战营地", "is longer than 2 characters, the most that its box shows" },
+        // A format's box is measured with its numbers, so its placeholders count for nothing.
+        { new LongestAttribute(4), "({0}/{1:N0})", null },
+        { new LongestAttribute(2), "{0}次{1", "is longer than 2 characters, the most that its box shows" },
+        { new FormatAttribute(2), "看{1}次得{0}", null },
+        { new FormatAttribute(2), "看{0}次", "leaves out {1} of its 2 numbers" },
+        { new FormatAttribute(2), "看{0}次得{2}", "is no format of 2 numbers, from {0} to {1}" },
+        { new FormatAttribute(1), "看{0次", "is no format of one number, from {0} to {0}" },
     };
 
     [Theory]

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Vantor.Kresta;
 
 /// <summary>
-/// A lasting effect on a target. Fx is an id, held to the row that it names.
+/// A lasting effect on a target. Fx is an id, held to the row that it names, and Describe is read by nothing.
 /// </summary>
 public sealed record BufferConfig : TableRow, IHasOparams
 {

@@ -1,8 +1,8 @@
 namespace Vantor.Kresta;
 
 /// <summary>
-/// One level of a tower. Lv and NextID are held to the tower's chain of levels, and ActiveCD, LvCD, AttyeType and MP are read by
-/// nothing.
+/// One level of a tower. Lv and NextID are held to the tower's chain of levels, and ActiveCD, LvCD, AttyeType, MP and Describe are
+/// read by nothing.
 /// </summary>
 public sealed record DefensiveTownerConfig : TableRow
 {

@@ -1,6 +1,6 @@
 namespace Vantor.Kresta;
 
-/// <summary>The template of a visual effect.</summary>
+/// <summary>The template of a visual effect. Text is read by nothing.</summary>
 public sealed record FXConfig : TableRow
 {
     [Template(TemplateKinds.Effects)] public string Effect = "";

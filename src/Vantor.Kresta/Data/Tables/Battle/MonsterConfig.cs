@@ -1,7 +1,7 @@
 namespace Vantor.Kresta;
 
 /// <summary>
-/// A kind of monster. Type is held to the two kinds of monster.
+/// A kind of monster. Type is held to the two kinds of monster, and Name and Describe are read by nothing.
 /// </summary>
 public sealed record MonsterConfig : TableRow
 {

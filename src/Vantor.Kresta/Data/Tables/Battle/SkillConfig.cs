@@ -3,7 +3,8 @@ using System.Collections.Immutable;
 namespace Vantor.Kresta;
 
 /// <summary>
-/// A tower's shot or aura. Distances are in cells. BulletTrail is one of the routes, and Fx an id, held to the row that it names.
+/// A tower's shot or aura. Distances are in cells. BulletTrail is one of the routes, and Fx an id, held to the row that it names;
+/// Compent and describe are read by nothing.
 /// </summary>
 public sealed record SkillConfig : TableRow
 {

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Globalization;
+using System.Text;
 
 namespace Vantor.Kresta;
 
@@ -132,7 +133,8 @@ public sealed class WordsAttribute<TEnum>() : WordsAttribute(Enum.GetNames<TEnum
 
 /// <summary>
 /// The field's text is at most <see cref="Most"/> characters long, as many as the box of fixed size that shows it fits at its font
-/// size, shrunk as far as it shrinks.
+/// size, shrunk as far as it shrinks. A format's placeholders count for nothing: its box is measured with the longest numbers that
+/// the code fills them with.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class LongestAttribute(int most) : FieldRuleAttribute
@@ -146,7 +148,52 @@ public sealed class LongestAttribute(int most) : FieldRuleAttribute
             ? Because($"is longer than {most} characters, the most that its box shows")
             : null;
 
-    static int Length(string text) => new StringInfo(text).LengthInTextElements;
+    /// <summary>The characters of the text but those of its placeholders, such as {0} or {1:N0}.</summary>
+    static int Length(string text)
+    {
+        var words = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var end = text[i] == '{' && i + 1 < text.Length && char.IsAsciiDigit(text[i + 1]) ? text.IndexOf('}', i) : -1;
+            if (end > 0)
+                i = end;
+            else
+                words.Append(text[i]);
+        }
+        return new StringInfo(words.ToString()).LengthInTextElements;
+    }
+}
+
+/// <summary>
+/// The field's text is a format of <see cref="Count"/> numbers, which the code fills in: it holds each of the placeholders {0} to
+/// the last, and no other, since one more fails as the text is shown and one fewer leaves a number out.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class FormatAttribute(int count) : FieldRuleAttribute
+{
+    public int Count => count;
+
+    public override bool Suits(Type field) => field == typeof(string);
+
+    public override string? Problem(object? value, bool pairs)
+    {
+        var format = (string)value!;
+        var marks = Enumerable.Range(0, count).Select(number => $"<{number}>").ToArray<object?>();
+        string shown;
+        try
+        {
+            shown = string.Format(CultureInfo.InvariantCulture, format, marks);
+        }
+        catch (FormatException)
+        {
+            return Because($"is no format of {Numbers}, from {{0}} to {{{count - 1}}}");
+        }
+        return marks.FirstOrDefault(mark => !shown.Contains((string)mark!, StringComparison.Ordinal)) is string missing
+            ? Because($"leaves out {{{missing[1..^1]}}} of its {Numbers}")
+            : null;
+    }
+
+    string Numbers => count == 1 ? "one number" : $"{count} numbers";
 }
 
 /// <summary>

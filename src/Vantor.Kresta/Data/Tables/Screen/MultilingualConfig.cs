@@ -10,6 +10,7 @@ public sealed record MultilingualConfig : TableRow
     public static readonly RequiredIds<MultilingualConfig> Documents =
         new("the log-on and settings screens show as the user agreement and the privacy policy", Licence, Privacy);
 
+    /// <summary>Shown in a view that scrolls, so of any length.</summary>
     public string CN = "";
 }
 

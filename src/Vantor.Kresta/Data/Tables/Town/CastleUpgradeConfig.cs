@@ -7,7 +7,7 @@ public sealed record CastleUpgradeConfig : TableRow
     [Bound(Least = 1, Most = TableBounds.Level)] public int MaxLevel;
     [Pairs, Bound(Most = TableBounds.Amount)] public int[][] UpgradeCost = []; // wood, then stone
     [Bound(Least = 0.1)] public float IncreaseCost; // the larger, the slower the cost grows
-    public string Icon = ""; // a format for the look stage
+    [Format(1)] public string Icon = ""; // a format for the look stage
     [Bound(Least = 0, Most = TableBounds.Seconds)] public int CallBossSecond;
     [Bound(Least = 0, Most = TableBounds.Seconds)] public int GuideBossSecond;
 }

@@ -9,7 +9,7 @@ public sealed record MaterialFactoryConfig : TableRow
     [Bound(Least = 1, Most = TableBounds.Seconds)] public int ProduceSecond;
     [Bound(Least = 0, Most = TableBounds.Amount)] public int YieldValue;
     [Bound(Least = 0, Most = TableBounds.Percent)] public int Increase; // percent of yield a level
-    public string Icon = ""; // a format for the look stage
+    [Format(1)] public string Icon = ""; // a format for the look stage
     [Pairs, Bound(Most = TableBounds.Amount)] public int[][] UpgradeCost = []; // wood, then stone
     [Bound(Least = 0, Most = TableBounds.Percent)] public float IncreaseCost; // percent of cost a level
     public int UpgradeInterval;
