@@ -69,6 +69,27 @@ public class TowerLayoutTests
         Assert.False(game.IsShown("DragTowerLayout"));
     }
 
+    [Fact]
+    public void A_drag_that_something_coming_by_itself_takes_back_drops_nothing_and_leaves_no_icon_behind()
+    {
+        using var game = Open();
+        game.Host.Press(game.Point(Card(0, "btnDrag")));
+        foreach (var step in Enumerable.Range(1, 4))
+            game.Host.MoveTo(Vector2.Lerp(game.Point(Card(0, "btnDrag")), game.Point("Slot1"), step / 4f));
+        Assert.True(game.IsShown("DragTowerLayout"));
+
+        // A panel that comes by itself just after the press, while the pointer rests, as a guide step or an offer would.
+        game.Host.Step();
+        game.Find("TowerSnapshot").Get<CanvasGroup>()!.ShowPanel(true);
+        game.Host.Step();
+        game.Host.Step();
+        Assert.False(game.IsShown("DragTowerLayout"));
+        game.Host.Release();
+
+        Assert.Equal([Archer, 0, 0, 0, 0], game.Record.TowerUnitData.TowerTeamIDs);
+        Assert.False(game.IsShown("DragTowerLayout"));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

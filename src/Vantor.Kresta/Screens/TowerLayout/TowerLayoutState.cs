@@ -140,13 +140,16 @@ public sealed class TowerLayoutState(KRGameStateManager manager) : BaseGameState
     void DragTowerIcon()
     {
         dragLayoutLogic.Update();
-        if (!Stage.Input.WasReleased() && !Stage.Input.WasReleased(MouseButton.Secondary))
+        var isReleased = Stage.Input.WasReleased() || Stage.Input.WasReleased(MouseButton.Secondary);
+        // A press that the hold-off takes back, as when something comes by itself just after it, is never released: the icon goes
+        // without a drop.
+        if (!isReleased && !Stage.UI.HoldOff.IsRefusing)
             return;
         isDrag = false;
         towerTeamLogic.MarkOpenSlots(false);
         towerInfoGroupLogic.IsScrollable = true;
         // Last, since the guide answers a drop by closing this screen.
-        if (dragLayoutLogic.Hide() is { } dropped)
+        if (dragLayoutLogic.Hide() is { } dropped && isReleased)
             towerTeamLogic.CheckDistance(dropped);
     }
 
