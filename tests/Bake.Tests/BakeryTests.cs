@@ -45,6 +45,14 @@ public sealed class BakeryTests : IDisposable
     [InlineData("templates/shop/Page.xml", "<Rect>\n<Rect with='Gizmo'/></Rect>", "there is no component 'Gizmo'")]
     [InlineData("templates/shop/Page.xml", "<Rect>\n<Text align='Middle'/></Rect>", "align=\"Middle\"")]
     [InlineData("templates/shop/Page.xml", "<Rect with='Animator'>\n<Clip name='Pop' length='0'/></Rect>", "length above 0")]
+    // A track is told where it is written, not at its clip.
+    [InlineData("templates/clips/a.xml", "<Clips><Clip name='Pop' length='1'>\n<Track property='x' keys=''/></Clip></Clips>",
+        "track keys=\"\": Expected at least one key")]
+    [InlineData("templates/clips/a.xml", "<Clips><Clip name='Pop' length='1'>\n<Track property='z' keys='0:0'/></Clip></Clips>",
+        "track property=\"z\"")]
+    [InlineData("templates/shop/Page.xml",
+        "<Rect with='Animator'><Clip name='Pop' length='1'>\n<Track property='x' keys='0:0 1'/></Clip></Rect>",
+        "track keys=\"0:0 1\": Expected keys of the form time:value")]
     // So is what it follows only once the template stands or plays: the clips that it names and the nodes that it refers to.
     [InlineData("templates/shop/Page.xml", "<Rect>\n<Rect with='Animator' autoplay='Hop'/></Rect>", "autoplay=\"Hop\": There is no such")]
     [InlineData("templates/shop/Page.xml", "<Rect>\n<Use template='Spinner' p.clip='Hop'/></Rect>", "autoplay=\"Hop\": There is no such")]

@@ -143,6 +143,10 @@ sealed class Blueprint : ITreeNode<Blueprint>
         {
             read();
         }
+        catch (TrackFormatException error)
+        {
+            throw Error(element, $"{what}: {error.Message.TrimEnd('.')}", error.Key, error.Track);
+        }
         catch (Exception error) when (error is FormatException or ArgumentException or InvalidCastException or OverflowException
             or InvalidDataException)
         {
