@@ -167,6 +167,7 @@ public sealed partial class RandomPlayer
         {
             RequireMoving(seconds < LongestWaveSeconds, "The waves have stopped.");
             Host.Wait(1);
+            CheckWaves();
             if (Game.Top != Home || Home.BattleLogic.IsPaused)
                 BackOut();
         }
