@@ -124,8 +124,8 @@ sealed partial class MutateBench : IBench
     {
         var (group, kind) = failure switch
         {
-            BrokenRule { IsStall: true } => (Stalls, Shape(failure.Message)),
-            BrokenRule => (Forbidden, Shape(failure.Message)),
+            BrokenRule { IsStall: true } => (Stalls, Shape(Complaint(failure.Message))),
+            BrokenRule => (Forbidden, Shape(Complaint(failure.Message))),
             TimeoutException => (Stalls, $"{Shape(failure.Message)} {TopFrame(failure.ToString())}"),
             // What the game logged as a fault, an exception in a step among them.
             _ when failure.TargetSite?.Name == nameof(HeadlessHost.ThrowIfFaulted) =>
@@ -134,6 +134,9 @@ sealed partial class MutateBench : IBench
         };
         return new(seed, edit) { Group = group, Kind = kind, Detail = $"{phase}: {failure.Message.Split('\n')[0]}" };
     }
+
+    /// <summary>A check's complaint up to what it quotes, such as the value of a text after the path of its widget.</summary>
+    static string Complaint(string message) => string.Join(": ", message.Split(": ").Take(2));
 
     /// <summary>The first line with its numbers left out, so that the faults of one kind are one group.</summary>
     static string Shape(string message)

@@ -5,7 +5,7 @@ namespace Vantor.Kresta.Harness;
 
 public sealed partial class RandomPlayer
 {
-    const int MostStepsBack = 40, LongestWaveSeconds = 400;
+    const int MostStepsBack = 40, LongestWaitForWave = 1500;
     const float SettleSeconds = 0.6f, BattlefieldX = -8;
 
     /// <summary>The towers that the next battle must begin with.</summary>
@@ -155,6 +155,7 @@ public sealed partial class RandomPlayer
     void CheckWayOn()
     {
         Remember("(looks for the way on)");
+        Watch();
         Lift();
         BackOut();
         Game.FollowGuide();
@@ -162,10 +163,11 @@ public sealed partial class RandomPlayer
         BackOut();
         Require(HasBattle, "There is no battle.");
 
+        // A wave that the tables make longer than a game can wait for is let be.
         var wave = ModelPlayManager.getInstance.WaveIndex;
-        for (var seconds = 0; ModelPlayManager.getInstance.WaveIndex == wave; seconds++)
+        for (var seconds = 0; ModelPlayManager.getInstance.WaveIndex == wave && seconds < LongestWaitForWave; seconds++)
         {
-            RequireMoving(seconds < LongestWaveSeconds, "The waves have stopped.");
+            RequireMoving(seconds < waves!.LongestWave, "The waves have stopped.");
             Host.Wait(1);
             CheckWaves();
             if (Game.Top != Home || Home.BattleLogic.IsPaused)

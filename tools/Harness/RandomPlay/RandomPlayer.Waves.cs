@@ -13,27 +13,33 @@ public sealed partial class RandomPlayer
     void WatchWaves()
     {
         waves = new Node(nameof(WaveWatch)) { IsPersistent = true }.Add<WaveWatch>();
-        waves.Player = this;
+        waves.Measure(this);
     }
 
     void CheckWaves() => RequireMoving(waves?.Stall is null, waves?.Stall!);
 
     /// <summary>
-    /// A monster that stands still for longer than any slow lasts, or a wave that lasts longer than its table allows: the time that
-    /// it takes to spawn, the walk of the longest path through the field at the slowest speed that the slows can make, and the wait.
+    /// A monster that stands still for longer than any slow lasts, or a wave that lasts longer than its tables allow: the time that
+    /// it takes to spawn, the walk of the longest path through the field at the slowest speed that the slows can make, the countdown
+    /// of a called boss, and the wait.
     /// </summary>
     sealed class WaveWatch : Script
     {
         readonly Dictionary<int, (Vector3 Place, float Still, long Seen)> monsters = [];
         (BattleLogic Battle, int Wave, int Type, bool IsAnnounced) progress;
-        float sinceProgress, longestWave, longestStandstill;
+        float sinceProgress, longestStandstill;
 
-        public RandomPlayer Player { get; set; } = null!;
+        RandomPlayer player = null!;
+
+        /// <summary>Seconds of battle that a wave may last, which may be more than a game can wait.</summary>
+        public float LongestWave { get; private set; }
 
         public string? Stall { get; private set; }
 
-        protected override void OnStart()
+        /// <summary>Takes the bounds from the tables of the world that it watches.</summary>
+        public void Measure(RandomPlayer watching)
         {
+            player = watching;
             var slows = BufferConfigMgr.m_ins.List_Datas.Select(row => (row.Time, Factor: 1 + SpeedChange(row) / 100)).ToList();
             longestStandstill = LongestStandstill + slows.Where(slow => slow.Factor <= 0).Select(slow => slow.Time).DefaultIfEmpty().Max();
             var slowest = slows.Aggregate(
@@ -41,21 +47,23 @@ public sealed partial class RandomPlayer
             // Where the content can stop a monster, or gives one no speed, it asks for a wave without end.
             var walk = Field.MapLine * Field.MapRow * Field.GridSize / Math.Max(0, slowest);
             var spawn = PVEMgr.m_ins.List_Datas.Max(row => row.Delay + row.Interval * row.Repeat);
-            longestWave = spawn + walk + BaseGameModel.Settings.WaitWavetTime + LongestStandstill;
+            // The waves wait for a boss that has been called.
+            var call = CastleUpgradeConfigMgr.m_ins.List_Datas.Max(row => Math.Max(row.CallBossSecond, row.GuideBossSecond));
+            LongestWave = spawn + walk + call + BaseGameModel.Settings.WaitWavetTime + LongestStandstill;
         }
 
         protected override void OnLateUpdate()
         {
-            if (Stall is not null || !Player.HasBattle || Player.Game.Top != Player.Home || Player.Home.BattleLogic.IsPaused)
+            if (Stall is not null || !player.HasBattle || player.Game.Top != player.Home || player.Home.BattleLogic.IsPaused)
                 return;
             var (model, time, frame) =
                 ((PVELikeSGModel)ModelPlayManager.getInstance.CurrentGameModel!, Stage.Clock.DeltaTime, Stage.Clock.Frame);
             (BattleLogic, int, int, bool) now =
-                (Player.Home.BattleLogic, model.WaveIndex, model.MonsterGroup.CreateType, model.IsBossAnnounced);
+                (player.Home.BattleLogic, model.WaveIndex, model.MonsterGroup.CreateType, model.IsBossAnnounced);
             sinceProgress = now != progress ? 0 : model.IsWaveStart && !model.IsWaitingForGuide ? sinceProgress + time : sinceProgress;
             progress = now;
-            if (sinceProgress > longestWave)
-                Stall = $"Wave {model.WaveIndex} has lasted {sinceProgress:0} s, and its tables allow {longestWave:0} s.";
+            if (sinceProgress > LongestWave)
+                Stall = $"Wave {model.WaveIndex} has lasted {sinceProgress:0} s, and its tables allow {LongestWave:0} s.";
 
             foreach (var monster in GameObjManager.getInstance.CopyObjList(GameObjType.Monster).Cast<BaseMonster>())
             {
