@@ -21,6 +21,9 @@ public sealed class HeadlessHost(int seed = 1) : IHost, IWallClock, IFiles, IAud
     /// <summary>Stand-ins for files of the data folder, by their path in it. Null stands for a file that is missing.</summary>
     public Dictionary<string, string?> Overrides { get; } = [];
 
+    /// <summary>Stand-ins for files of the data folder as bytes, such as text in another encoding, which come before the others.</summary>
+    public Dictionary<string, byte[]> ByteOverrides { get; } = [];
+
     /// <summary>Told of each read of the data folder, by the path in it, as when a test makes a read slow.</summary>
     public Action<string>? Reading { get; set; }
 
@@ -124,6 +127,8 @@ public sealed class HeadlessHost(int seed = 1) : IHost, IWallClock, IFiles, IAud
     {
         var inData = Path.GetRelativePath(DataFolder, path).Replace('\\', '/');
         Reading?.Invoke(inData);
+        if (ByteOverrides.TryGetValue(inData, out var bytes))
+            return bytes;
         return Overrides.TryGetValue(inData, out var text)
             ? System.Text.Encoding.UTF8.GetBytes(text ?? throw new FileNotFoundException($"Could not find file '{path}'."))
             : File.ReadAllBytes(path);

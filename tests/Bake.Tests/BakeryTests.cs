@@ -26,6 +26,7 @@ public sealed class BakeryTests : IDisposable
     [InlineData("templates/parts/Chip.xml", "<Rect>\n<Sprite Sprite='nope'/></Rect>", "no sprite 'nope'")]
     [InlineData("templates/styles/look.xml", "<Styles>\n<Style name='look' sprite='nope'/></Styles>", "no sprite 'nope'")]
     [InlineData("templates/shop/Page.xml", "<Node>\n<Node with='Particles' Particles.sprite='nope'/></Node>", "no sprite 'nope'")]
+    [InlineData("templates/shop/Page.xml", "<Node>\n<Trail sprite='nope'/></Node>", "no sprite 'nope'")]
     [InlineData("templates/shop/Page.xml",
         "<Node with='Animator'>\n<Clip name='Hop' length='1'><Track property='Sprite' keys='0:dot 1:nope'/></Clip></Node>",
         "no sprite 'nope'")]

@@ -23,8 +23,23 @@ public abstract class EngineTest : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    protected static Node Build(string xml) => Template.Parse(xml).Instantiate();
+    /// <summary>
+    /// Makes a template, as long before the next press as the hold-off asks: a canvas that comes holds off the pointer for a
+    /// double-click, which the host's clock passes by, and the game's does not.
+    /// </summary>
+    protected Node Build(string xml)
+    {
+        var made = Template.Parse(xml).Instantiate();
+        PassHoldOff();
+        return made;
+    }
+
+    protected void PassHoldOff()
+    {
+        Host.World.MarkDrawn();
+        Host.UtcNow += TimeSpan.FromSeconds(0.3);
+    }
 
     /// <returns>The first widget of the kind on a new canvas.</returns>
-    protected static T OnCanvas<T>(string xml) where T : class => Build($"<Canvas>{xml}</Canvas>").GetBelow<T>().First();
+    protected T OnCanvas<T>(string xml) where T : class => Build($"<Canvas>{xml}</Canvas>").GetBelow<T>().First();
 }

@@ -7,8 +7,7 @@ public class NoticeTests
     /// the end of a line in turn.
     /// </summary>
     public static TheoryData<string> Messages => [.. Enumerable.Range(0, 40).Select(length =>
-        $"无法读取游戏文件 tables/{new string('x', length)}.json，请重新安装游戏。存档未受影响。\n" +
-        $"The game cannot read its file tables/{new string('x', length)}.json; please install it again. The save is unharmed.")];
+        StartFailure.Notice([$"DataTable/{new string('x', length)}.json"], "Line 1: the file begins with a byte-order mark."))];
 
     [Theory, MemberData(nameof(Messages))]
     public void The_notice_breaks_its_lines_where_the_games_own_text_would(string message)
@@ -19,7 +18,8 @@ public class NoticeTests
 
         Assert.Equal(message.Replace(" ", "").Replace("\n", ""), string.Concat(lines).Replace(" ", ""));
         var end = 0;
-        foreach (var line in lines[..^1])
+        // The blank line before the cause breaks nothing.
+        foreach (var line in lines[..^1].Where(line => line != ""))
         {
             var start = message.IndexOf(line, end, StringComparison.Ordinal);
             end = start + line.Length;

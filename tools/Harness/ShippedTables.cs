@@ -19,25 +19,24 @@ public static class ShippedTables
     /// <summary>The rules of play that the shipped tables break, where they can be read; empty when they keep them all.</summary>
     public static IReadOnlyList<TableFinding> Refused => ShippedRefusals.Value;
 
-    public static IReadOnlyList<DamagedTable> Damaged(string dataFolder) => Damaged(dataFolder, File.ReadAllText);
+    public static IReadOnlyList<DamagedTable> Damaged(string dataFolder) => Damaged(dataFolder, File.ReadAllBytes);
 
-    /// <param name="read">Gives the text of a table's file by its path, which may be a stand-in for what the folder holds.</param>
-    public static IReadOnlyList<DamagedTable> Damaged(string dataFolder, Func<string, string> read) =>
+    /// <summary>Each table that the game reads at start whose file is missing, or has rows that it cannot read, or is no table.</summary>
+    /// <param name="read">Gives a table's file by its path, which may be a stand-in for what the folder holds.</param>
+    public static IReadOnlyList<DamagedTable> Damaged(string dataFolder, Func<string, byte[]> read) =>
     [
-        .. from file in Files(dataFolder)
-           let name = Path.GetFileNameWithoutExtension(file)
-           where IsTable(name)
-           let text = read(file)
-           let faults = Faults(name, text)
+        .. from table in DataMgr.Tables
+           let file = Read(Path.Combine(dataFolder, DataMgr.Folder, table.File), read)
+           let faults = file is null ? [new(-1, "the file", "is missing, and the game reads it at start.")] : Faults(table.Name, file)
            where faults.Count > 0
-           select new DamagedTable(name, text, faults),
+           select new DamagedTable(table.Name, file is null ? "" : Encoding.UTF8.GetString(file), faults),
     ];
 
-    /// <summary>The files among the tables that name no table, which the game never reads.</summary>
+    /// <summary>The files among the tables that the game never reads.</summary>
     public static IEnumerable<string> Strays(string dataFolder) =>
         from file in Files(dataFolder)
         let name = Path.GetFileName(file)
-        where !IsTable(Path.GetFileNameWithoutExtension(name))
+        where !DataMgr.Tables.Any(table => table.File == name)
         select $"{name}: names no table, so the game never reads it";
 
     /// <summary>
@@ -67,7 +66,7 @@ public static class ShippedTables
     {
         var left = new LeftOut([], []);
         var startable = true;
-        foreach (var table in Damaged(host.DataFolder, file => Encoding.UTF8.GetString(host.Read(file))))
+        foreach (var table in Damaged(host.DataFolder, host.Read))
         {
             left.Findings.AddRange(table.Findings);
             if (table.Faults.Exists(fault => fault.Index < 0))
@@ -87,13 +86,11 @@ public static class ShippedTables
         return startable ? left : throw new InvalidDataException(string.Join('\n', left.Findings));
     }
 
-    public static bool IsTable(string name) => TableOf(name) is not null;
-
     /// <summary>The record of a table's rows, which has the table's name.</summary>
-    public static Type RowType(string table) => TableOf(table) ?? throw new InvalidDataException($"There is no table {table}.");
-
-    static Type? TableOf(string name) =>
-        typeof(Main).Assembly.GetType($"Vantor.Kresta.{name}") is { } type && type.IsAssignableTo(typeof(TableRow)) ? type : null;
+    public static Type RowType(string table) =>
+        typeof(Main).Assembly.GetType($"Vantor.Kresta.{table}") is { } type && type.IsAssignableTo(typeof(TableRow))
+            ? type
+            : throw new InvalidDataException($"There is no table {table}.");
 
     static IEnumerable<string> Files(string dataFolder) =>
         Directory.EnumerateFiles(Path.Combine(dataFolder, DataMgr.Folder), "*.json").Order();
@@ -147,11 +144,24 @@ public static class ShippedTables
         return new TableCheck(left.Rows).Run().Findings;
     }
 
-    static List<TableFault> Faults(string table, string text)
+    /// <returns>The file, or null when there is none.</returns>
+    static byte[]? Read(string path, Func<string, byte[]> read)
     {
         try
         {
-            return TableReader.Read(RowType(table), text).Faults;
+            return read(path);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    static List<TableFault> Faults(string table, byte[] file)
+    {
+        try
+        {
+            return TableReader.Read(RowType(table), file).Faults;
         }
         catch (JsonException error)
         {

@@ -29,11 +29,10 @@ public sealed partial class TestGame
     /// <summary>Opens a tower's panel, closing any other first.</summary>
     public void Select(int column, int row)
     {
-        if (IsShown("Battle/SaleInf"))
-            Host.Click(Point("SaleInf/ring"));
         // The field, as the buttons, refuses a press within a double-click of the panel's coming or going.
-        WaitUntil(() => !AbstractActionButton.AllHoldOff(Host.UtcNow), seconds: 2);
-        Host.Click(Cell(column, row));
+        if (IsShown("Battle/SaleInf"))
+            Gesture(Point("SaleInf/ring"), () => Host.Click(Point("SaleInf/ring")));
+        Gesture(Cell(column, row), () => Host.Click(Cell(column, row)));
         Wait(0.2f);
     }
 
@@ -67,7 +66,7 @@ public sealed partial class TestGame
     {
         var way = new Vector2(rightwards ? 300 : -300, 0);
         var start = Enumerable.Range(0, 10).Select(i => new Vector2(0, -400 + i * 90) - way / 2).First(point => !UIUtils.Raycast(point));
-        Host.Drag(start, start + way);
+        Gesture(start, () => Host.Drag(start, start + way));
         Wait(0.5f);
     }
 }

@@ -123,10 +123,14 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
     /// </summary>
     public void Click(string path)
     {
-        WaitUntil(() => Find(path).GetAbove<AbstractActionButton>() is not ({ IsPoppingIn: true } or { IsHoldingOff: true }), seconds: 2);
-        Host.Click(Reach(path));
+        WaitUntil(() => Takes(path), seconds: 2);
+        Gesture(Point(path), () => Host.Click(Reach(path)));
         Wait(0.4f);
     }
+
+    /// <summary>Whether a widget would take a click now: it has popped in, and the hold-off would not refuse the press.</summary>
+    public bool Takes(string path) =>
+        Find(path).GetAbove<AbstractActionButton>() is not { IsPoppingIn: true } && !Stage.UI.HoldOff.Refuses(Point(path));
 
     /// <summary>Clicks a point, pressing it so long after a moment on the host's clock, to the nearest frame.</summary>
     public void ClickAfter(DateTime since, float seconds, Vector2 point)
@@ -155,7 +159,22 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
         Host.Click(Point(path));
     }
 
-    public void Drag(string path, Vector2 to) => Host.Drag(Reach(path), to);
+    public void Drag(string path, Vector2 to) => Gesture(Point(path), () => Host.Drag(Reach(path), to));
+
+    /// <summary>
+    /// Makes a gesture from a point once the hold-off would take a press there, and makes it again should the hold-off refuse it
+    /// for something that came by itself meanwhile, as a player would.
+    /// </summary>
+    public void Gesture(Vector2 start, Action make)
+    {
+        for (var tries = 0; tries < 3; tries++)
+        {
+            WaitUntil(() => !Stage.UI.HoldOff.Refuses(start), seconds: 2);
+            make();
+            if (!Stage.UI.HoldOff.IsRefusing)
+                return;
+        }
+    }
 
     /// <summary>Scrolls the list that holds a widget as far as it goes towards bringing the widget to the middle of its view.</summary>
     public void ScrollTo(string path)

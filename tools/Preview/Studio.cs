@@ -1,5 +1,5 @@
-using System.Reflection;
 using Vantor.Engine.Headless;
+using Vantor.Kresta;
 
 namespace Vantor.Preview;
 
@@ -32,7 +32,7 @@ sealed class Studio(Options options) : IDisposable
     IEnumerable<(DrawList List, float Density)> Film(string subject)
     {
         var world = host.Start();
-        world.Scene.AddComponentTypes(Assembly.Load("Vantor.Kresta"));
+        world.Scene.AddComponentTypes(typeof(Main).Assembly);
         world.Scene.SortAxis = Vector3.UnitY;
         foreach (var bundle in world.Assets.Manifest.Assets.Values)
             world.Assets.AddSearchPath(bundle);

@@ -76,6 +76,9 @@ public sealed class AssetLoader(IFiles files)
     /// <summary>Whether the manifest has such an asset, which is not read for this.</summary>
     public bool Exists(string name) => Resolve(name) is not null;
 
+    /// <summary>The bundle that the asset of this path or name lies in; null when there is none.</summary>
+    public string? BundleOf(string name) => Resolve(name) is { } path ? Manifest.Assets[path] : null;
+
     public bool IsLoaded(string name) => Resolve(name) is { } path && loaded.ContainsKey(path);
 
     public bool IsBundleLoaded(string bundle) => loadedBundles.Contains(bundle);

@@ -220,7 +220,7 @@ sealed class Blueprint : ITreeNode<Blueprint>
                 throw Error(element, $"clip {clip.Name}: next=\"{next}\": There is no such clip", "next", at);
     }
 
-    static (Type Type, Action<object, object?> Set, MemberInfo Info)? Member(Type component, string name)
+    internal static (Type Type, Action<object, object?> Set, MemberInfo Info)? Member(Type component, string name)
     {
         // A class cannot have a member of its own name.
         if (component == typeof(Text) && name == "text")

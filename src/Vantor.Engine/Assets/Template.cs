@@ -15,6 +15,9 @@ public sealed class Template
     /// <exception cref="InvalidDataException">It cannot be read. The exception tells of a <see cref="TemplateFault"/>.</exception>
     public static Template Parse(string xml) => Parse(xml, file: null);
 
+    /// <summary>Whether a template's key of this component names a sprite: a component draws one through a member of that type.</summary>
+    public static bool NamesSprite(Type component, string key) => Blueprint.Member(component, key)?.Type == typeof(Sprite);
+
     /// <summary>
     /// Reads a template as <see cref="Parse"/> does, but with the components that a scene knows and no world, and also follows
     /// what it names that is looked up only when it is made or played: the nodes that its references lead to, and its clips.

@@ -68,6 +68,7 @@ public sealed class World : IDisposable
         var fixedSteps = Clock.BeginFrame(seconds);
         var frameTime = Clock.DeltaTime;
         Input.BeginFrame();
+        Guard(UI, static ui => ui.BeginFrame());
         Clock.DeltaTime = Clock.FixedStep;
         for (var i = 0; i < fixedSteps; i++)
             Scene.Step(static script => script.OnFixedUpdate());

@@ -28,7 +28,7 @@ public sealed class Input(IWallClock clock)
     public float Wheel { get; private set; }
 
     /// <summary>The mouse is also touch 0.</summary>
-    public IReadOnlyList<Touch> Touches => IsHeldBack ? [] : touches;
+    public IReadOnlyList<Touch> Touches => IsHidden ? [] : touches;
 
     /// <summary>While set, the game sees no button or touch; the UI still does, so that an overlay can take them.</summary>
     public bool IsHeldBack { get; set; }
@@ -46,11 +46,16 @@ public sealed class Input(IWallClock clock)
 
     internal Touch? Pointer { get; private set; }
 
-    public bool IsDown(MouseButton button = MouseButton.Primary) => !IsHeldBack && held[(int)button];
+    /// <summary>Set for a gesture that the hold-off refuses, which neither the game nor the UI sees.</summary>
+    internal bool IsRefused { get; set; }
+
+    bool IsHidden => IsHeldBack || IsRefused;
+
+    public bool IsDown(MouseButton button = MouseButton.Primary) => !IsHidden && held[(int)button];
 
     public bool WasPressed(MouseButton button = MouseButton.Primary) => IsDown(button) && changed[(int)button];
 
-    public bool WasReleased(MouseButton button = MouseButton.Primary) => !IsHeldBack && !held[(int)button] && changed[(int)button];
+    public bool WasReleased(MouseButton button = MouseButton.Primary) => !IsHidden && !held[(int)button] && changed[(int)button];
 
     public bool IsDown(Key key) => keysHeld.Contains(key);
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace Vantor.Engine;
 
@@ -51,14 +52,26 @@ public sealed class Scene
 
     public int LayerMask(string name) => 1 << Layer(name);
 
-    /// <summary>Lets templates name an assembly's components.</summary>
+    /// <summary>
+    /// Lets templates name the components of an assembly and of each that it is built on, as the game is built on its start, so
+    /// that whatever knows the game knows them all.
+    /// </summary>
     public void AddComponentTypes(Assembly assembly)
     {
+        var engine = typeof(Scene).Assembly.GetName().Name;
+        var context = AssemblyLoadContext.GetLoadContext(assembly) ?? AssemblyLoadContext.Default;
+        foreach (var reference in assembly.GetReferencedAssemblies().Where(reference => reference.Name != engine))
+        {
+            var below = context.LoadFromAssemblyName(reference);
+            if (below.GetReferencedAssemblies().Any(each => each.Name == engine))
+                AddComponentTypes(below);
+        }
         foreach (var type in assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Component))))
             componentTypes[type.Name] = type;
     }
 
-    internal Type? ComponentType(string name) => componentTypes.GetValueOrDefault(name);
+    /// <summary>The component that templates name so; <c>Sprite</c> is short for <see cref="SpriteRenderer"/>.</summary>
+    public Type? ComponentType(string name) => componentTypes.GetValueOrDefault(name);
 
     internal void Enlist(Script script)
     {

@@ -1,6 +1,9 @@
 namespace Vantor.Engine;
 
-/// <summary>Takes presses on its own graphic and those below it, and sinks while it is pressed.</summary>
+/// <summary>
+/// Takes presses on its own graphic and those below it, and sinks while it is pressed. It holds off a double-click on itself when
+/// it comes or starts taking presses, as when it pops up under the pointer.
+/// </summary>
 public class Button : Widget, IPressHandler
 {
     const float SunkScale = 0.94f;
@@ -9,7 +12,16 @@ public class Button : Widget, IPressHandler
 
     public event Action? Clicked;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            if (value && !field && IsLive)
+                Stage.UI.HoldOff.WidgetCame(Node);
+            field = value;
+        }
+    } = true;
 
     /// <summary>Whether a press makes it the UI's selected node.</summary>
     public bool Selectable { get; set; } = true;
@@ -54,6 +66,13 @@ public class Button : Widget, IPressHandler
     protected void ClearLook() => Pressed = Highlighted = false;
 
     protected override void OnDisable() => ClearLook();
+
+    private protected override void Register(bool live)
+    {
+        base.Register(live);
+        if (live)
+            Stage.UI.HoldOff.WidgetCame(Node);
+    }
 
     /// <summary>The look is only drawn: the rectangle stays as it is, so that a press at its edge does not slip off.</summary>
     internal Brush Dress(in Brush brush) => this switch

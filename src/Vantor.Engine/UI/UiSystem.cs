@@ -1,14 +1,20 @@
 namespace Vantor.Engine;
 
 /// <summary>Finds what is under the pointer and sends it the pointer's events.</summary>
-public sealed class UiSystem(Input input)
+public sealed class UiSystem
 {
     const float DragThreshold = 10;
 
+    readonly Input input;
     readonly Pointer pointer = new();
     IPressHandler? hovered, pressed;
     IDragHandler? dragged;
     bool isDragging;
+
+    internal UiSystem(Input input) => (this.input, HoldOff) = (input, new(this));
+
+    /// <summary>What refuses a press that comes too soon after something came or went.</summary>
+    public HoldOff HoldOff { get; }
 
     /// <summary>The widget that the last press chose, if any.</summary>
     public Node? Selected { get => field is { IsLive: true } ? field : null; set; }
@@ -37,9 +43,18 @@ public sealed class UiSystem(Input input)
         return Canvases;
     }
 
+    /// <summary>Judges the press before anything reads it, and takes back one that has come to be refused.</summary>
+    internal void BeginFrame()
+    {
+        if (HoldOff.BeginFrame(input.Pointer, input.PressTime))
+            Cancel();
+        input.IsRefused = HoldOff.IsRefusing;
+    }
+
     internal void Update()
     {
-        if (input.Pointer is null && input.Wheel == 0)
+        var touch = HoldOff.IsRefusing ? null : input.Pointer;
+        if (touch is null && input.Wheel == 0)
             return;
         pointer.Position = input.PointerPosition;
         pointer.Over = HitTest(pointer.Position)?.Node;
@@ -47,18 +62,21 @@ public sealed class UiSystem(Input input)
         if (input.Wheel != 0)
             HandlerOf<IWheelHandler>(pointer.Over)?.OnWheel(input.Wheel);
 
-        switch (input.Pointer)
+        // What the handlers bring up or take down is the gesture's own doing, and does not refuse it.
+        HoldOff.IsStirring = true;
+        switch (touch)
         {
             case { Phase: TouchPhase.Began }:
                 Press();
                 break;
-            case { Phase: TouchPhase.Held } touch when touch.Delta != default:
+            case { Phase: TouchPhase.Held } held when held.Delta != default:
                 Drag();
                 break;
             case { Phase: TouchPhase.Ended }:
                 Release();
                 break;
         }
+        HoldOff.IsStirring = touch is { Phase: TouchPhase.Held } moved && moved.Delta != default;
     }
 
     static Graphic? HitTest(UiRect rect, Vector2 local, Vector2 screen)
@@ -120,6 +138,20 @@ public sealed class UiSystem(Input input)
             Live(dragged)?.OnDragBegin(pointer);
         }
         Live(dragged)?.OnDrag(pointer);
+    }
+
+    /// <summary>
+    /// Takes back a press that has come to be refused: its button is left without acting, and its drag ends over nothing, so
+    /// that it drops nothing.
+    /// </summary>
+    void Cancel()
+    {
+        var (wasPressed, wasDragged) = (pressed, isDragging ? dragged : null);
+        (pressed, dragged, isDragging, Selected, pointer.Over) = (null, null, false, null, null);
+        Hover(null);
+        Live(wasPressed)?.OnPointerUp(pointer);
+        Live(wasDragged)?.OnDragEnd(pointer);
+        pointer.Pressed = null;
     }
 
     void Release()

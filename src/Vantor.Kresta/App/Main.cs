@@ -10,8 +10,9 @@ public sealed class Main : MainHelper
 
     static readonly ImmutableArray<string> AssetSearchPaths =
     [
-        "FX(N)/prefab", "GameRes/Prefab", "UI/BubbleTips/Controller", "UI/CommonScence", "UI/HomePage", "UI/HomePage/Controller",
-        "UI/LogOn/Controller", "UI/LogOn", "UI/Atlases", "NPC", "UI/TowerLayout/Controller", "UI/Shop/Controller", "UI/Mail/Controller",
+        TemplateKinds.Effects, TemplateKinds.Towers, TemplateKinds.Monsters, "UI/BubbleTips/Controller", TemplateKinds.Scenes,
+        "UI/HomePage", "UI/HomePage/Controller", "UI/LogOn/Controller", "UI/LogOn", "UI/Atlases", TemplateKinds.Walkers,
+        "UI/TowerLayout/Controller", "UI/Shop/Controller", "UI/Mail/Controller",
         "UI/Ranking/Controller", "UI/Upgrade/Controller", "UI/MaskUnlock/Controller", "AudioClip", "UI/Offline/Controller",
         "UI/Set/Controller", "UI/Guide/Controller", "UI/Battle", "UI/Challenge/Controller", "UI/Obtain/Controller",
         "UI/ReadADReward/Controller",
@@ -75,7 +76,7 @@ public sealed class Main : MainHelper
         if (!DownLoadAB)
             Stage.Assets.Initialize();
         foreach (var path in AssetSearchPaths)
-            Stage.Assets.AddSearchPath($"Assets/Prefab/{path}");
+            Stage.Assets.AddSearchPath(TemplateKinds.Root + path);
     }
 
     public override void Awake()

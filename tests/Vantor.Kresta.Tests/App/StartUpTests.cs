@@ -1,5 +1,5 @@
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Vantor.Kresta.Tests;
 
@@ -96,6 +96,7 @@ public class StartUpTests
         Assert.Equal(before, File.ReadAllText(save));
     }
 
+    /// <param name="field">The field to change; null takes the row away.</param>
     /// <param name="value">The field's new value as JSON; null takes the key away.</param>
     /// <param name="place">The row and the field or parameter that the notice names.</param>
     [Theory]
@@ -110,21 +111,48 @@ public class StartUpTests
     // A slow given to the tower that a kill charges, and its attack given to a monster, would each fail at every hit.
     [InlineData("SkillEffectConfig", 100800, "Oparams", """{"settingId":4003}""", "row 100800", "4003")]
     [InlineData("SkillEffectConfig", 100301, "Oparams", """{"settingId":4008}""", "row 100301", "4008")]
+    // A value beyond its field's bounds, a word that the code does not compare with, an empty list that it takes from, a template of
+    // another kind and a text longer than its box: each told at its own field.
+    [InlineData("StorehouseConfig", 1006, "IniStorage", "-1", "row 1006", "IniStorage -1 is below 1")]
+    [InlineData("StorehouseConfig", 1007, "IniStorage", "0", "row 1007", "IniStorage 0 is below 1")]
+    [InlineData("StorehouseConfig", 1009, "StorageIncrease", "2000000000", "row 1009", "StorageIncrease 2000000000 is above")]
+    [InlineData("MaterialFactoryConfig", 1001, "UpgradeCost", "[[1001,2000000000],[1002,70]]", "row 1001", "UpgradeCost")]
+    [InlineData("IniGameDataConfig", 100001, "WaitWavetTime", "-4", "row 100001", "WaitWavetTime -4 is below 0")]
+    [InlineData("PVE", 1, "Delay", "-50", "row 1", "Delay -50 is below 0")]
+    [InlineData("CastleUpgradeConfig", 1000, "IniLevel", "2", "row 1000", "IniLevel 2 is above 1")]
+    [InlineData("DefensiveTownerConfig", 10010, "Attack_SP", "0", "row 10010", "Attack_SP 0 is not above 0")]
+    [InlineData("SkillConfig", 100100, "BulletSp", "0", "row 100100", "BulletSp 0 is not above 0")]
+    [InlineData("NPCConfig", 1, "FitNPCType", "[]", "row 1", "FitNPCType [] is empty")]
+    [InlineData("DefensiveTownerConfig", 10010, "Skill1", "[]", "row 10010", "Skill1 [] is empty")]
+    [InlineData("SkillConfig", 100100, "Condition", "\"lockTarget\"", "row 100100", "Condition 'lockTarget' is none of")]
+    [InlineData("GameStateConfig", 0, "GameState", "\"LogO\"", "row 0", "GameState 'LogO' is none of")]
+    [InlineData("MonsterConfig", 20001, "Model", "\"Tower_archer_1.prefab\"", "row 20001", "'Tower_archer_1.prefab' is a template of")]
+    [InlineData("BuildingConfig", 1001, "Name", "\"城堡城堡城堡城堡\"", "row 1001", "Name '城堡城堡城堡城堡' is longer than")]
+    [InlineData("RandomNameConfig", 3, "Name", "\"勇敢又聪明的大眼睛猫头鹰\"", "row 3", "Name '勇敢又聪明的大眼睛猫头鹰' is longer than")]
+    [InlineData("ShopADConfig", 1000, "TaskDesc", "\"今日观看{0}次视频\"", "row 1000", "TaskDesc '今日观看{0}次视频' leaves out {1}")]
+    // A row that the code reads by a fixed id, place or name.
+    [InlineData("ScrappyDataConfig", 1000, null, null, "lacks row 1000", "refund")]
+    [InlineData("StorehouseConfig", 1007, null, null, "lacks row 1007", "storehouses")]
+    [InlineData("MarketConfig", 1000, null, null, "lacks a first row", "market")]
+    [InlineData("FXPlayConfig", 1004, null, null, "lacks row 1004", "plays")]
+    [InlineData("ADsRewardConfig", 1, null, null, "lacks row 1", "video offers")]
+    [InlineData("GameStateConfig", 2, "GameState", "\"MailState\"", "GameState is 'HomePageState'", "enters")]
+    [InlineData("GameStateConfig", 0, "Mode", "\"\"", "row 0", "Mode")]
+    [InlineData("TowerGridFeeConfig", 4, null, null, "lacks row 4", "slots")]
+    // Each fault at its own row and field.
+    [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "row 10011", "NextID")]
+    [InlineData("TowerAttributeConfig", 10010, "Id", "10990", "row 10990", "Id 10990 is no tower kind")]
+    [InlineData("PVE", 9, "Monster", "-9", "row 9", "Monster")]
     public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(
-        string table, int id, string field, string? value, string row, string place)
+        string table, int id, string? field, string? value, string row, string place)
     {
         using var game = TestGame.AtLogOn();
         game.Quit();
         var save = Path.Combine(game.Host.UserFolder, Preferences.FileName);
         var before = File.ReadAllText(save);
-        var file = $"{DataMgr.Folder}/{table}.json";
-        var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
-        var changed = text[table]!.AsArray().Single(each => (int)each![nameof(TableRow.Id)]! == id)!.AsObject();
-        if (value is null)
-            changed.Remove(field);
-        else
-            changed[field] = JsonNode.Parse(value);
-        game.Host.Overrides[file] = text.ToJsonString();
+        var edit = new TableEdit(table).Set(id, field, value);
+        var file = edit.File;
+        game.Host.Overrides[file] = edit.ToString();
 
         game.Boot();
         game.Quit();
@@ -136,6 +164,41 @@ public class StartUpTests
         Assert.Equal(before, File.ReadAllText(save));
     }
 
+    /// <summary>Edits of a shipped table's file: the first text to find, the bytes written in its place, and the place told.</summary>
+    public static TheoryData<string, string, byte[], string> FileEdits => new()
+    {
+        { "ResConfig", "{", [.. Encoding.UTF8.Preamble, .. "{"u8], "Line 1: the file begins with a byte-order mark" },
+        // A name saved in an older two-byte encoding of Chinese, which would show garbled.
+        { "ResConfig", "金币", [0xBD, 0xF0, 0xB1, 0xD2], "Line 2, in row 1000: the text is not UTF-8" },
+        { "BuildingConfig", "\"Name\":\"集市\"", "\"Name\":\"集市\",\"Name\":\"市场\""u8.ToArray(), "Line 5, in row 1003: the key \"Name\"" },
+        { "ResConfig", "\n]}", "\n],\"ResConfig\":[]}"u8.ToArray(), "Line 6, after row 1003: the key \"ResConfig\"" },
+    };
+
+    /// <summary>What a reader would pass over in silence: a mark before the text, another encoding, a key written twice.</summary>
+    [Theory]
+    [MemberData(nameof(FileEdits))]
+    public void A_table_file_that_is_not_read_as_it_was_written_ends_the_start_at_its_line_and_leaves_the_save_alone(
+        string table, string find, byte[] written, string place)
+    {
+        using var game = TestGame.AtLogOn();
+        game.Quit();
+        var save = Path.Combine(game.Host.UserFolder, Preferences.FileName);
+        var before = File.ReadAllText(save);
+        var file = $"{DataMgr.Folder}/{table}.json";
+        var bytes = File.ReadAllBytes(Path.Combine(HeadlessHost.ShippedDataFolder, file));
+        var at = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(find));
+        game.Host.ByteOverrides[file] = [.. bytes[..at], .. written, .. bytes[(at + Encoding.UTF8.GetByteCount(find))..]];
+
+        game.Boot();
+        game.Quit();
+
+        Assert.Equal(1, game.Host.World.ExitCode);
+        var notice = Assert.Single(game.Host.Messages);
+        Assert.Contains(file, notice);
+        Assert.Contains(place, notice);
+        Assert.Equal(before, File.ReadAllText(save));
+    }
+
     [Fact]
     public void Faults_in_several_tables_are_one_notice_that_names_the_first_five_and_counts_the_rest()
     {
@@ -144,18 +207,17 @@ public class StartUpTests
         using var game = new TestGame();
         foreach (var table in new[] { "SkillConfig", "SkillEffectConfig" })
         {
-            var file = $"{DataMgr.Folder}/{table}.json";
-            var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, file)))!;
-            foreach (var row in text[table]!.AsArray().Take(3))
+            var edit = new TableEdit(table);
+            foreach (var row in edit.Rows.Take(3))
                 row!["Fx"] = 99;
-            game.Host.Overrides[file] = text.ToJsonString();
+            game.Host.Overrides[edit.File] = edit.ToString();
         }
 
         game.Boot();
 
         Assert.Equal(1, game.Host.World.ExitCode);
         var notice = Assert.Single(game.Host.Messages);
-        Assert.Contains("its files DataTable/SkillConfig.json, DataTable/SkillEffectConfig.json;", notice);
+        Assert.Contains("files DataTable/SkillConfig.json, DataTable/SkillEffectConfig.json are damaged", notice);
         Assert.Equal(5, notice.Split('\n').Count(line => line.Contains(" Fx 99 names 99, which FXPlayConfig lacks")));
         Assert.EndsWith("\n… and 1 more.", notice);
     }

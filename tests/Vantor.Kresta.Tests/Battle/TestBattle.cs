@@ -62,6 +62,9 @@ sealed class TestBattle : IDisposable
         if (!HasWaves)
             Model.Destory();
         IsRunning = true;
+        // A canvas that comes holds off the pointer for a double-click, which the host's clock passes by, and the game's does not.
+        Host.World.MarkDrawn();
+        Host.UtcNow += TimeSpan.FromSeconds(0.3);
     }
 
     public void LogOut()

@@ -5,19 +5,23 @@ namespace Vantor.Kresta.Tests;
 
 public sealed partial class AssetCheck : ContentCheck
 {
-    static IEnumerable<string> Templates => Stage.Assets.Manifest.Assets.Keys.Where(path => path.EndsWith(".prefab"));
+    IEnumerable<string> Templates => Manifest.Assets.Keys.Where(path => path.EndsWith(".prefab"));
 
     public AssetCheck() { }
 
-    internal AssetCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+    internal AssetCheck(CheckedContent content) : base(content) { }
 
     /// <summary>The reader faults a row whose keys are not exactly its record's fields, or whose id an earlier row has.</summary>
     [Fact]
     public void Every_row_can_be_read_has_exactly_the_keys_of_its_record_and_an_id_of_its_own()
     {
-        Unreadable.ForEach(Note);
-        foreach (var stray in ShippedTables.Strays(Game.Host.DataFolder))
+        foreach (var unreadable in Unreadable)
+            Note(unreadable);
+        foreach (var stray in ShippedTables.Strays(Host.DataFolder))
             Note(stray);
+        // A start that fails on tables in which no rule finds a fault is told here, once.
+        if (Unexplained is { } unexplained)
+            Note(unexplained);
         Report();
     }
 
@@ -43,7 +47,7 @@ public sealed partial class AssetCheck : ContentCheck
     [Fact]
     public void Every_asset_is_used()
     {
-        var manifest = Stage.Assets.Manifest;
+        var manifest = Manifest;
         var sources = Sources("content/templates", "*.xml").Select(XElement.Load).ToList();
         var baked = Templates.Append("Assets/Clips.clips").Select(path => XElement.Load(Path.Combine(Game.Host.DataFolder, path))).ToList();
         var mentions = sources.Concat(baked).DescendantsAndSelf().Attributes()
@@ -54,16 +58,17 @@ public sealed partial class AssetCheck : ContentCheck
         var words = mentions.SelectMany(text => Word().Matches(text)).Select(match => match.Value).ToHashSet();
 
         // Names that the game puts together: the look stages, the walkers' templates and their skins.
-        words.UnionWith([.. words.Where(word => word.Contains("{0}")).SelectMany(LookStages)]);
+        words.UnionWith([.. words.Where(word => word.Contains("{0}")).SelectMany(BaseHomeBuilding.Looks)]);
         try
         {
             words.UnionWith(AllRead(NPCConfigMgr.m_ins.List_Datas).SelectMany(row => row.FitNPCType)
-                .Select(number => $"NPCBehaviour{number}"));
+                .Select(number => Path.GetFileNameWithoutExtension(NPCConfig.Template(number))));
         }
         catch (LeansOnUnreadable)
         {
             // Any walker's template may be the one that a row which cannot be read names.
-            words.UnionWith(Sources("content/templates", "NPCBehaviour*.xml").Select(file => Path.GetFileNameWithoutExtension(file)));
+            words.UnionWith(manifest.Assets.Where(asset => asset.Value == TemplateKinds.Root + TemplateKinds.Walkers)
+                .Select(asset => Path.GetFileNameWithoutExtension(asset.Key)));
         }
         var skins = baked.Descendants().Attributes("skins").SelectMany(each => each.Value.Split(' ')).ToHashSet();
         words.UnionWith([.. words.SelectMany(word => skins.Select(skin => $"{word}_{skin}"))]);
@@ -81,9 +86,6 @@ public sealed partial class AssetCheck : ContentCheck
         foreach (var (kind, name) in assets.Where(asset => !words.Contains(asset.Item2)))
             Note($"Nothing uses the {kind.ToLowerInvariant()} '{name}'");
         Report();
-
-        static IEnumerable<string> LookStages(string format) =>
-            Enumerable.Range(1, 10).Select(stage => format.Replace("{0}", $"{stage:00}"));
 
         static IEnumerable<(string, string)> Named(string kind, IEnumerable<string> files) =>
             files.Select(file => (kind, Path.GetFileNameWithoutExtension(file)));

@@ -4,11 +4,14 @@ public sealed class BattleTableCheck : ContentCheck
 {
     public BattleTableCheck() { }
 
-    internal BattleTableCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+    internal BattleTableCheck(CheckedContent content) : base(content) { }
 
     [Fact]
     public void Every_id_names_a_row_of_the_kind_that_it_is_read_as_and_every_pair_a_resource() =>
         Report(nameof(TableCheck.Declared));
+
+    [Fact]
+    public void Every_row_that_the_code_reads_by_a_fixed_id_place_or_name_is_there() => Report(nameof(TableCheck.Required));
 
     [Fact]
     public void Towers_have_three_levels_that_agree_with_the_catalogue() => Report(nameof(TableCheck.Towers));
@@ -37,7 +40,8 @@ public sealed class BattleTableCheck : ContentCheck
         // A tower row that cannot be read may hold the only shot of a trajectory.
         var towers = DefensiveTownerConfigMgr.m_ins.List_Datas;
         Tables.Whole(TableCheck.ShotsOf(towers),
-            _ => Enumerable.Range(0, 4).All(trail => TableCheck.ShotsOf(AllRead(towers)).Exists(row => row.BulletTrail == trail)),
-            "has a trajectory, 0 to 3, that no tower's shot takes: the towers use each of the four");
+            _ => SkillConfig.Trajectories.All(trail => TableCheck.ShotsOf(AllRead(towers)).Exists(row => row.BulletTrail == (int)trail)),
+            $"has a trajectory, {SkillConfig.TrajectoriesShown}, that no tower's shot takes: the towers use each of the "
+                + $"{SkillConfig.Trajectories.Length}");
     });
 }

@@ -8,46 +8,43 @@ namespace Vantor.Kresta.Tests;
 public abstract class ContentCheck : IContentCheck, IDisposable
 {
     readonly List<string> findings = [];
+    readonly CheckedContent content;
+    readonly bool owns;
 
-    protected ContentCheck() : this(new Dictionary<string, string>()) { }
+    protected ContentCheck() : this(new CheckedContent()) => owns = true;
 
-    /// <param name="tables">Stand-ins for the files of some tables, by the table's name, for a test of the check itself.</param>
-    protected ContentCheck(IReadOnlyDictionary<string, string> tables)
-    {
-        // The game holds its tables to no rule at start, so that the check sees and names all that they break.
-        Game = new TestGame { ChecksTables = false };
-        foreach (var (name, text) in tables)
-            Game.Host.Overrides[$"{DataMgr.Folder}/{name}.json"] = text;
-        // The game starts without the rows that cannot be read, so that the rules still see the rest.
-        LeftOut left;
-        try
-        {
-            left = ShippedTables.LeaveOutUnreadable(Game.Host);
-        }
-        catch (InvalidDataException error)
-        {
-            // A file that is no table at all leaves the game nothing to start on, and every check says so.
-            throw new InvalidOperationException(error.Message);
-        }
-        Unreadable.AddRange(left.Findings);
-        Game.Boot();
-        if (Game.Host.World.ExitCode is not null)
-            throw new InvalidOperationException(string.Join('\n', [.. Unreadable, .. Game.Host.Messages]));
-        Tables = new TableCheck(left.Rows).Run();
-    }
+    /// <param name="content">The game started on the tables, which checks of one content share.</param>
+    protected ContentCheck(CheckedContent content) => this.content = content;
 
-    protected TestGame Game { get; }
+    /// <summary>The game, started on the tables.</summary>
+    /// <exception cref="UnreadableContentException">It did not start; a finding of the tables says why.</exception>
+    protected TestGame Game => content.Unstarted is null ? content.Game : throw new UnreadableContentException(content.Unstarted);
 
     /// <summary>The game's rules, held to the tables that it started on, which the rules of a check join.</summary>
-    protected TableCheck Tables { get; }
+    /// <exception cref="UnreadableContentException">The tables could not all be read.</exception>
+    protected TableCheck Tables => content.Tables ?? throw new UnreadableContentException(content.Unstarted!);
+
+    /// <summary>What the data folder holds, whether or not the game could start on it.</summary>
+    protected HeadlessHost Host => content.Game.Host;
+
+    protected Manifest Manifest => Game.Host.World.Assets.Manifest;
 
     /// <summary>The rows of the shipped tables that the game cannot read, which it was started without.</summary>
-    protected List<string> Unreadable { get; } = [];
+    protected IReadOnlyList<string> Unreadable => content.Unreadable;
+
+    /// <summary>
+    /// Why the game did not start on tables in which the rules found nothing, which is the fault of a rule that is missing.
+    /// </summary>
+    protected string? Unexplained => content is { Unstarted: { } why, Tables.Findings.Count: 0 } ? why : null;
 
     /// <summary>What this check has reported, or found so far.</summary>
     internal IReadOnlyList<string> Findings => findings;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        if (owns)
+            content.Dispose();
+    }
 
     protected static IEnumerable<string> Sources(string folder, string pattern)
     {
@@ -82,11 +79,67 @@ public abstract class ContentCheck : IContentCheck, IDisposable
     /// Fails with what the game's rules of this group found, and what the check's own rules find, which run under the group's name
     /// after all of the game's.
     /// </summary>
+    /// <exception cref="UnreadableContentException">The game did not start, and the group found nothing that says why.</exception>
     protected void Report(string rules, Action? more = null)
     {
-        if (more is not null)
+        // Without the game, the check's own rules cannot run, and a group that found nothing leaves the finding to another.
+        if (content.Unstarted is null && more is not null)
             Tables.Apply(rules, more);
         findings.AddRange(Tables.Findings.Where(finding => finding.Rules == rules).Select(finding => finding.Text));
+        if (findings.Count == 0 && content.Unstarted is { } why)
+            throw new UnreadableContentException(why);
         Report();
     }
+}
+
+/// <summary>The game started on the tables for the content check, and the game's rules held to them.</summary>
+public sealed class CheckedContent : IDisposable
+{
+    /// <param name="tables">Stand-ins for the files of some tables, by the table's name, for a test of the check itself.</param>
+    public CheckedContent(IReadOnlyDictionary<string, string>? tables = null)
+    {
+        // The game holds its tables to no rule at start, so that the check sees and names all that they break.
+        foreach (var (name, text) in tables ?? new Dictionary<string, string>())
+            Game.Host.Overrides[$"{DataMgr.Folder}/{name}.json"] = text;
+        // The game starts without the rows that cannot be read, so that the rules still see the rest.
+        LeftOut left;
+        try
+        {
+            left = ShippedTables.LeaveOutUnreadable(Game.Host);
+        }
+        catch (InvalidDataException error)
+        {
+            // A file that is no table at all leaves the game nothing to start on. The check of the rows names it alone.
+            Unreadable.AddRange(error.Message.Split('\n'));
+            Unstarted = "The game cannot read its tables; the content check says where.";
+            return;
+        }
+        Unreadable.AddRange(left.Findings);
+        try
+        {
+            Game.Boot();
+            if (Game.Host.World.ExitCode is not null)
+                Unstarted = Pointer(string.Join('\n', Game.Host.Messages));
+        }
+        catch (Exception error) when (error is InvalidOperationException or TimeoutException)
+        {
+            Unstarted = Pointer(error.Message);
+        }
+        if (LoadedTables.All.Count() == DataMgr.Tables.Length)
+            Tables = new TableCheck(left.Rows).Run();
+    }
+
+    public TestGame Game { get; } = new() { ChecksTables = false };
+
+    /// <summary>The game's rules held to the tables; null if they could not all be read.</summary>
+    public TableCheck? Tables { get; }
+
+    public List<string> Unreadable { get; } = [];
+
+    /// <summary>Why the game did not start on the tables, for the checks that need it, which are then skipped; null if it did.</summary>
+    public string? Unstarted { get; }
+
+    public void Dispose() => Game.Dispose();
+
+    static string Pointer(string why) => $"The game does not start on its tables; the content check says where. It said:\n{why}";
 }

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json.Nodes;
 using Xunit.Sdk;
 
 namespace Vantor.Kresta.Tests;
@@ -50,9 +49,14 @@ public sealed class CheckOnOneFaultTests
     [InlineData("MonsterConfig", 20001, "Hp", "24.0", "MonsterConfig.json row 20001: Hp is 24.0")]
     [InlineData("TowerGridFeeConfig", 1, "IniUnlocked", "true", "TowerGridFeeConfig.json row 1: IniUnlocked is true")]
     // What leans on a row that can be read, or on one that is not there, is still checked.
-    [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
-    [InlineData("TowerAttributeConfig", 10010, null, null, "TowerInfoConfig.json row 10010: Id 10010 has no catalogue card")]
-    [InlineData("DefensiveTownerConfig", 10012, null, null, "TowerInfoConfig.json row 10010: Id 10010 does not lead through")]
+    // A gap in a chain of levels is told at the level that leads into it, and a row that another needs at the table that lacks it.
+    [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "DefensiveTownerConfig.json row 10011: NextID 10013 is not")]
+    [InlineData("TowerAttributeConfig", 10010, null, null, "TowerAttributeConfig.json lacks row 10010, which the workshop shows")]
+    [InlineData("DefensiveTownerConfig", 10012, null, null, "DefensiveTownerConfig.json row 10011: NextID 10012 names a level")]
+    [InlineData("DefensiveTownerConfig", 10010, null, null, "DefensiveTownerConfig.json lacks row 10010, which TowerInfoConfig")]
+    // A table without a row that the code reads by its id is not the table that the rules which count its rows were written for.
+    [InlineData("TowerGridFeeConfig", 4, null, null, "TowerGridFeeConfig.json lacks row 4, which the team's slots read")]
+    [InlineData("PVE", 9, "Monster", "-9", "PVE.json row 9: Monster -9 is below 1")]
     [InlineData("SkillConfig", 100500, "BulletTrail", "1", "SkillConfig.json: has a trajectory, 0 to 3, that no tower's shot takes",
         """{"100510":{"BulletTrail":1},"100520":{"BulletTrail":1}}""")]
     [InlineData("NPCConfig", 11, "FitNPCType", "[4]", "Nothing uses the template 'NPCBehaviour5'")]
@@ -71,38 +75,29 @@ public sealed class CheckOnOneFaultTests
         string table, int id, string? field, string? value, string finding, string first = "{}")
     {
         ShippedTables.ThrowIfUnreadable();
-        var text = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessHost.ShippedDataFolder, DataMgr.Folder, $"{table}.json")))!;
-        var rows = text[table]!.AsArray();
-        JsonObject Row(int id) => rows.Single(row => (int)row![nameof(TableRow.Id)]! == id)!.AsObject();
-        foreach (var (other, fields) in JsonNode.Parse(first)!.AsObject())
-            foreach (var (name, each) in fields!.AsObject())
-                Row(int.Parse(other))[name] = each!.DeepClone();
-        var row = Row(id);
-        if (field is null)
-            rows.Remove(row);
-        else if (value is null)
-            row.Remove(field);
-        else
-            row[field] = JsonNode.Parse(value);
-        var tables = new Dictionary<string, string> { [table] = text.ToJsonString() };
+        var edit = new TableEdit(table).Set(first).Set(id, field, value);
+        // One game for the whole check: its rules are groups of one set of findings, each told once.
+        using var content = new CheckedContent(new Dictionary<string, string> { [table] = edit.ToString() });
 
-        var findings = Checks.SelectMany(check => check.GetMethods().Where(method => method.IsDefined(typeof(FactAttribute)))
-            .SelectMany(rule => FindingsOf(check, rule, tables))).ToList();
+        var findings = Checks.SelectMany(check => FindingsOf(check, content)).ToList();
 
         Assert.StartsWith(finding, Assert.Single(findings));
     }
 
-    static IReadOnlyList<string> FindingsOf(Type check, MethodInfo rule, IReadOnlyDictionary<string, string> tables)
+    static IReadOnlyList<string> FindingsOf(Type check, CheckedContent content)
     {
         const BindingFlags Internal = BindingFlags.Instance | BindingFlags.NonPublic;
-        using var instance = (ContentCheck)Activator.CreateInstance(check, Internal, null, [tables], null)!;
-        try
+        using var instance = (ContentCheck)Activator.CreateInstance(check, Internal, null, [content], null)!;
+        foreach (var rule in check.GetMethods().Where(method => method.IsDefined(typeof(FactAttribute))))
         {
-            rule.Invoke(instance, null);
-        }
-        catch (TargetInvocationException error) when (error.InnerException is XunitException)
-        {
-            // The rule reports what it found by failing; the findings themselves are kept.
+            try
+            {
+                rule.Invoke(instance, null);
+            }
+            catch (TargetInvocationException error) when (error.InnerException is XunitException)
+            {
+                // The rule reports what it found by failing; the findings themselves are kept.
+            }
         }
         return instance.Findings;
     }
@@ -111,7 +106,7 @@ public sealed class CheckOnOneFaultTests
 public sealed class ShippedTablesTests
 {
     [Fact]
-    public void A_damaged_data_folder_names_each_row_that_the_game_cannot_read_no_table_that_it_can_and_a_file_that_is_no_table()
+    public void A_damaged_data_folder_names_each_row_that_the_game_cannot_read_no_table_that_it_can_and_a_file_that_is_none()
     {
         var folder = Directory.CreateTempSubdirectory("tables-");
         try
@@ -125,11 +120,14 @@ public sealed class ShippedTablesTests
             File.WriteAllText(Path.Combine(tables.FullName, "PVE.json"), "not a table");
             File.WriteAllText(Path.Combine(tables.FullName, "Extra.json"), "{}");
 
-            var damage = ShippedTables.Damaged(folder.FullName);
+            var damage = ShippedTables.Damaged(folder.FullName).ToDictionary(table => table.Name);
 
-            Assert.Equal(["PVE", "TowerAttributeConfig"], damage.Select(table => table.Name));
-            Assert.StartsWith("PVE.json: ", Assert.Single(damage[0].Findings));
-            Assert.Equal(["TowerAttributeConfig.json row 10010: ATKDistance is 2.5, where a whole number goes."], damage[1].Findings);
+            // Every other table that the game reads is missing.
+            Assert.Equal(DataMgr.Tables.Length - 1, damage.Count);
+            Assert.Equal(["BufferConfig.json: is missing, and the game reads it at start."], damage["BufferConfig"].Findings);
+            Assert.StartsWith("PVE.json: Line 1: ", Assert.Single(damage["PVE"].Findings));
+            Assert.Equal(["TowerAttributeConfig.json row 10010: ATKDistance is 2.5, where a whole number goes."],
+                damage["TowerAttributeConfig"].Findings);
             Assert.Equal(["Extra.json: names no table, so the game never reads it"], ShippedTables.Strays(folder.FullName));
         }
         finally
@@ -141,6 +139,8 @@ public sealed class ShippedTablesTests
     [Fact]
     public void Nothing_starts_on_a_table_that_cannot_be_read_unless_the_host_stands_in_for_it()
     {
+        // It copies the shipped tables, which must all be read but the one that it breaks.
+        ShippedTables.ThrowIfUnreadable();
         var folder = Directory.CreateTempSubdirectory("tables-");
         try
         {

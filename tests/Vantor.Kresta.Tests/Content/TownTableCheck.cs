@@ -4,16 +4,10 @@ public sealed class TownTableCheck : ContentCheck
 {
     public TownTableCheck() { }
 
-    internal TownTableCheck(IReadOnlyDictionary<string, string> tables) : base(tables) { }
+    internal TownTableCheck(CheckedContent content) : base(content) { }
 
-    /// <summary>Which screens there are, the game knows once it runs, which is why it does not check them at start.</summary>
     [Fact]
-    public void Screens_sounds_and_texts_are_all_there() => Report(nameof(TableCheck.Screens), () =>
-    {
-        var undescribed = Game.Screens.AllStates.Where(state => state.Data is null).Select(state => state.GameState).ToList();
-        Tables.Whole(GameStateConfigMgr.m_ins.List_Datas, _ => undescribed.Count == 0,
-            $"describes no screen {string.Join(", ", undescribed)}: each needs a row of its GameState name with a Mode");
-    });
+    public void Screens_sounds_and_texts_are_all_there() => Report(nameof(TableCheck.Screens));
 
     [Fact]
     public void Buildings_have_their_pictures_and_costs() => Report(nameof(TableCheck.Buildings));
@@ -23,8 +17,8 @@ public sealed class TownTableCheck : ContentCheck
     /// </summary>
     [Fact]
     public void Walkers_have_their_figures_and_routes() => Report(nameof(TableCheck.Walkers), () =>
-        Tables.Across(NPCConfigMgr.m_ins.List_Datas, "Skin", row => row.Skin,
-            (row, skin) => row.FitNPCType.All(number => SkinsOf(TableCheck.Walker(number)) >= skin),
+        Tables.Across(NPCConfigMgr.m_ins.List_Datas, nameof(NPCConfig.Skin), row => row.Skin,
+            (row, skin) => row.FitNPCType.All(number => SkinsOf(NPCConfig.Template(number)) >= skin),
             "is beyond the skins of a walker of its FitNPCType, NPCBehaviour<type>"));
 
     /// <summary>A round trip that gains is a fault of balance, which play goes on through.</summary>
@@ -32,7 +26,7 @@ public sealed class TownTableCheck : ContentCheck
     public void Offers_have_their_pictures_and_no_round_trip_through_the_shop_gains() => Report(nameof(TableCheck.Offers), () =>
     {
         var exchanges = ResExchangeConfigMgr.m_ins.List_Datas;
-        Tables.Across(exchanges, "Goods", row => row.Goods,
+        Tables.Across(exchanges, nameof(ResExchangeConfig.Goods), row => row.Goods,
             (row, _) => !Gains(row.Const[0], row, 1, ResConfigMgr.m_ins.List_Datas.Count),
             "starts a round of trades through the shop that ends with more than it cost");
 

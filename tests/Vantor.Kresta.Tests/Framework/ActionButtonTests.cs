@@ -21,7 +21,7 @@ public sealed class ActionButtonTests : IDisposable
         journal.Clear();
         // Every button refuses a press so soon after a screen has opened, which it does when it is first drawn.
         game.Host.Step();
-        game.Wait(AbstractActionButton.DoubleClickTime);
+        game.Wait(HoldOff.DoubleClickTime);
     }
 
     public void Dispose() => game.Dispose();
@@ -67,14 +67,12 @@ public sealed class ActionButtonTests : IDisposable
         Assert.Single(journal);
     }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void A_button_that_refuses_touches_stays_silent_after_another_was_used(bool interactable, bool delayed)
+    [Fact]
+    public void A_button_that_refuses_touches_stays_silent_after_another_was_used()
     {
         game.Host.Click(On);
         journal.Clear();
-        (button.Interactable, button.DelayedTouch) = (interactable, delayed);
+        button.Interactable = false;
 
         game.Host.Click(On);
 

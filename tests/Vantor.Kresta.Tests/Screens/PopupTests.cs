@@ -190,7 +190,7 @@ public class PopupTests
         }
         else
         {
-            game.WaitUntil(() => game.Find(opener).GetAbove<GameActionButton>() is { IsPoppingIn: false, IsHoldingOff: false });
+            game.WaitUntil(() => game.Takes(opener));
             (_, came) = game.ClickUntil(game.Point(opener), () => game.IsShown(button));
         }
         game.ClickAfter(came, 0.25f, button);
@@ -387,8 +387,7 @@ public class PopupTests
     {
         if (opener is not null)
             game.Click(opener);
-        game.WaitUntil(() => game.IsShown(close)
-            && game.Find(close).GetAbove<GameActionButton>() is not ({ IsPoppingIn: true } or { IsHoldingOff: true }));
+        game.WaitUntil(() => game.IsShown(close) && game.Takes(close));
         game.Host.Click(game.Point(close));
     }
 

@@ -5,8 +5,8 @@ namespace Bake.Templates;
 
 static class TemplateBaker
 {
-    /// <summary>The components whose <c>sprite</c> is the name of a sprite; <c>Sprite</c> is short for <c>SpriteRenderer</c>.</summary>
-    static readonly string[] Drawings = ["Sprite", "SpriteRenderer", "Image", "Particles", "Trail"];
+    /// <summary>The game, which is loaded as the tool runs; it brings the components of what it is built on.</summary>
+    const string Game = "Vantor.Kresta";
 
     /// <returns>Every sprite that the templates and clips name, with the element that each name was written in.</returns>
     public static List<(string Name, XElement At)> Bake(string folder, DataFolder data, Faults faults)
@@ -24,7 +24,7 @@ static class TemplateBaker
         var styles = Index("style", In("styles").Elements(), NameAttribute);
         var templates = Index("template", files.Except(In("clips")).Except(In("styles")), TemplateExpander.NameOf);
         var expander = new TemplateExpander(templates, styles, Path.GetFullPath(Path.Combine(folder, "..", "..")));
-        var named = clips.Values.SelectMany(SpritesNamed).ToList();
+        var named = clips.Values.SelectMany(clip => SpritesNamed(clip, components)).ToList();
         foreach (var root in templates.Values.Except(In("parts")))
         {
             faults.Guard(() =>
@@ -34,7 +34,7 @@ static class TemplateBaker
                 var baked = expander.Expand(root);
                 ThrowIf(Template.Check(baked, components, clips.ContainsKey));
                 data.AddAsset(bundle, TemplateExpander.NameOf(root) + ".prefab", baked);
-                named.AddRange(SpritesNamed(baked));
+                named.AddRange(SpritesNamed(baked, components));
             });
         }
         return named;
@@ -64,8 +64,7 @@ static class TemplateBaker
     static Scene GameComponents()
     {
         var scene = new Scene();
-        foreach (var assembly in new[] { "Vantor.Kresta.Boot", "Vantor.Kresta" })
-            scene.AddComponentTypes(Assembly.Load(assembly));
+        scene.AddComponentTypes(Assembly.Load(Game));
         return scene;
     }
 
@@ -84,13 +83,16 @@ static class TemplateBaker
         throw new ContentException(at, fault.Problem);
     }
 
-    /// <summary>What the game reads as sprite names: the <c>sprite</c> of a drawing, and the keys of a clip's sprite track.</summary>
-    static IEnumerable<(string Name, XElement At)> SpritesNamed(XElement baked) =>
+    /// <summary>
+    /// What the game reads as sprite names: a key of a component that it reads as a sprite, as the game does, and the keys of a
+    /// clip's sprite track.
+    /// </summary>
+    static IEnumerable<(string Name, XElement At)> SpritesNamed(XElement baked, Scene components) =>
         from attribute in baked.DescendantsAndSelf().Attributes()
-        from name in SpritesIn(attribute)
+        from name in SpritesIn(attribute, components)
         select (name, TemplateExpander.WrittenIn(attribute));
 
-    static IEnumerable<string> SpritesIn(XAttribute attribute)
+    static IEnumerable<string> SpritesIn(XAttribute attribute, Scene scene)
     {
         var node = attribute.Parent!;
         if (node.Name == "Track")
@@ -103,7 +105,10 @@ static class TemplateBaker
         var key = attribute.Name.LocalName;
         var (owner, member) = key.Split('.') is [var first, var second] ? (first, second) : (null, key);
         string[] components = owner is null ? TemplateExpander.Words($"{node.Name.LocalName} {(string?)node.Attribute("with")}") : [owner];
-        return IsSprite(member) && components.Intersect(Drawings).Any() && attribute.Value != "" ? [attribute.Value] : [];
+        return attribute.Value != ""
+            && components.Select(scene.ComponentType).Any(type => type is not null && Template.NamesSprite(type, member))
+                ? [attribute.Value]
+                : [];
 
         static bool IsSprite(string? name) => string.Equals(name, "sprite", StringComparison.OrdinalIgnoreCase);
     }

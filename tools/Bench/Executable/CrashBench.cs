@@ -157,7 +157,7 @@ sealed class CrashBench : IBench
         using var game = desktop.StartGame();
         ReadNotice(desktop, game);
         var (code, errors) = game.WaitForExit();
-        return new(IsUntouched(desktop), code == 1 && errors.Contains($"cannot read its file {Table}"));
+        return new(IsUntouched(desktop), code == 1 && errors.Contains($"file {Table} is damaged"));
     }
 
     bool IsUntouched(VirtualDesktop desktop) => File.ReadAllBytes(SaveFile(desktop)).SequenceEqual(lateSave);

@@ -41,7 +41,8 @@ abstract class Probe : Script
 
     static Vector2? Reach(string path) => Stage.Scene.All().Select(node => node.Find(path)).OfType<UiRect>()
         .FirstOrDefault(widget => widget.IsLive && widget.Subtree().Contains(Stage.UI.HitTest(widget.ScreenBounds.Center)?.Node)
-            && widget.GetAbove<AbstractActionButton>() is not ({ IsPoppingIn: true } or { IsHoldingOff: true }))
+            && widget.GetAbove<AbstractActionButton>() is not { IsPoppingIn: true }
+            && !Stage.UI.HoldOff.Refuses(widget.ScreenBounds.Center))
         ?.ScreenBounds.Center;
 
     IEnumerator Start()

@@ -3,10 +3,12 @@ namespace Vantor.Kresta;
 /// <summary>A set of rules for what spawns, when a wave ends and what an escape costs.</summary>
 public abstract class BaseGameModel(GameModelType type)
 {
+    static readonly RequiredIds<IniGameDataConfig> SettingsRow = new("the battle reads", ConstData.IniGameConfigInex1);
+
     int HP;
 
     /// <summary>The battle's fixed values.</summary>
-    public static IniGameDataConfig Settings => IniGameDataConfigMgr.m_ins.Dic_Datas[ConstData.IniGameConfigInex1];
+    public static IniGameDataConfig Settings => SettingsRow.Row;
 
     public GameModelType GameModelType => type;
 

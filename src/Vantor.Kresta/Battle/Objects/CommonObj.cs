@@ -12,8 +12,13 @@ public class CommonObj : BaseObj, IDisposable
 
     public virtual void Ini() => ResetCompent();
 
+    /// <summary>
+    /// Settles the buffers that came since its last update before any component acts, so that a monster walks, and a tower
+    /// shoots, by no more of them than their rules allow.
+    /// </summary>
     public virtual void Update(float time)
     {
+        Buffers?.SkillBufferManager.Settle();
         foreach (var (_, component) in DicComp)
             component.OnUpdate(time);
     }

@@ -60,9 +60,7 @@ public sealed class OperateBuildingManager : SingletonX<OperateBuildingManager>
             return;
         var pos = Camera.ScreenToWorld(screen) with { Z = 0 };
         if (phase == TouchPhase.Began)
-            pressedAt = UIUtils.Raycast(screen) || Map.IsOutMap(pos) || AbstractActionButton.AllHoldOff(Stage.Input.PressTime)
-                ? null
-                : screen;
+            pressedAt = UIUtils.Raycast(screen) || Map.IsOutMap(pos) ? null : screen;
         OperateBuilding?.GameObj!.Position = Map.GetNpcPos(Map.CampGridPos(Map.WorldPos2Map(pos)));
         if (phase != TouchPhase.Ended)
             return;

@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>The registry of all that is on the battlefield.</summary>
 public sealed partial class GameObjManager : SingletonX<GameObjManager>
 {
-    const int UpgradeFx = 110001;
+    static readonly RequiredIds<FXPlayConfig> UpgradeFx = new("a tower's upgrade plays", 110001);
 
     readonly Subscriptions subscriptions = new();
     readonly ObjectTable DicGameObj = new();
@@ -155,7 +155,7 @@ public sealed partial class GameObjManager : SingletonX<GameObjManager>
         AddTowerFun?.Invoke(tower.Position, tower.InstanceID);
         tower.UpdateLvPos();
         Register(tower);
-        GameEventManager.BindViewSkillFXEvent(0, tower.InstanceID, UpgradeFx, EnuAttackType.Type_Melee, null);
+        GameEventManager.BindViewSkillFXEvent(0, tower.InstanceID, UpgradeFx.Row.Id, EnuAttackType.Type_Melee, null);
         if (!GamePlayUtils.IsUpagradeTowerComplete())
             GameEventID.GL_FINISHUPGRADETOWER.Send();
     }

@@ -7,7 +7,6 @@ public sealed class BattleADLogic
 
     readonly Subscriptions subscriptions = new();
     readonly CanvasGroup cgBattleAD, cgBuffAD;
-    readonly GameActionButton chest;
 
     public BattleADLogic(Node parent)
     {
@@ -16,7 +15,7 @@ public sealed class BattleADLogic
         subscriptions
             .On<ADUIState>(GameEventID.U_SetADUIState, SetADUIState)
             .On<bool>(GameEventID.U_InMove, SetInMove);
-        chest = parent.BindButton("BuffAD/btnBuffAD", GameAction.ADBtn, AdsType.BattleTreasureChest);
+        parent.BindButton("BuffAD/btnBuffAD", GameAction.ADBtn, AdsType.BattleTreasureChest);
         ShowBattleTreasureChest(false);
     }
 
@@ -24,9 +23,6 @@ public sealed class BattleADLogic
     {
         ((UiRect)cgBuffAD.Node).AnchoredPosition = ChestPos;
         UIUtils.SetCGState(cgBuffAD, isShow);
-        // It comes back on a timer, under a pointer that may be about to press the field.
-        if (isShow)
-            chest.HoldOffOwnDoubleClick();
     }
 
     public void TownOrBattlefield(bool isTown) => UIUtils.SetCGState(cgBattleAD, !isTown);

@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>Counts down the time in which a new player loses nothing to monsters that escape.</summary>
 public sealed class BattleGuyProtectonLogic
 {
-    const int MarkerEffect = 1004;
+    static readonly RequiredIds<FXPlayConfig> MarkerEffect = new("the shield over a new player's battlefield plays", 1004);
     static readonly Vector3 MarkerPos = new(-4.58f, -4.15f, 0);
 
     readonly Node Parent;
@@ -17,7 +17,7 @@ public sealed class BattleGuyProtectonLogic
             return;
         Update(0);
         TimerManager.getInstance.DoTimer(interval: 1, delay: 0, Update, TimerManager.Forever);
-        GameEventManager.PlayEffectAtPos(0, MarkerEffect, MarkerPos);
+        GameEventManager.PlayEffectAtPos(0, MarkerEffect.Row.Id, MarkerPos);
     }
 
     public static bool IsOverTime() => GamePlayUtils.IsOverProtectTime();

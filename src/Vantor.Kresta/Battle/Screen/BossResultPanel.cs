@@ -17,8 +17,6 @@ public abstract class BossResultPanel(string template, GameAction confirm)
     {
         Parent ??= Create(parent);
         Parent.IsActive = true;
-        // It comes up by itself, perhaps under a press meant for the field.
-        AbstractActionButton.HoldOffDoubleClick();
         foreach (var row in rows.Values)
             row.Node.IsActive = false;
         foreach (var (id, value) in Amounts(MonsterConfigMgr.m_ins.Dic_Datas[monsterID]))

@@ -44,10 +44,6 @@ public sealed class TowerSalePanel(Node parent, UiRect bar)
     {
         var tower = OperateBuildingManager.getInstance.GetSelecedTower();
         var show = sale.Show && tower is not null;
-        // A panel inside the screen, as the buttons go: the second press of a double-click on the tower or on the upgrade lands
-        // neither on the buttons that came nor on a tower that they uncovered.
-        if (parent.IsActive != show)
-            AbstractActionButton.HoldOffDoubleClick();
         parent.IsActive = show;
         if (!sale.Show || tower is null)
             return;

@@ -6,11 +6,22 @@ namespace Vantor.Kresta;
 /// <summary>Changes one factor of its holder by a percentage: a tower's attack, or a monster's speed or either defence.</summary>
 public abstract class AlterBuffer : BufferBase
 {
-    /// <summary>The attributes that it may change, of which the row names one.</summary>
-    static readonly ImmutableArray<Oparam<float>> Changes = Oparam.Group(
-        [ConstData.Key_ATKPET, ConstData.Key_Defreducepet, ConstData.Key_Sppet, ConstData.Key_MDefreducepet], Oparam.Percent);
+    /// <summary>The attributes that it may change, each on the one kind of holder that has it.</summary>
+    static readonly ImmutableArray<Alterable> Alterables =
+    [
+        new Alterable<BaseTower>(ConstData.Key_ATKPET, static (tower, factor) => tower.AttackPet = factor),
+        new Alterable<BaseMonster>(ConstData.Key_Defreducepet, static (monster, factor) => monster.Defreducepet = factor),
+        new Alterable<BaseMonster>(ConstData.Key_Sppet, static (monster, factor) => monster.SPpet = factor),
+        new Alterable<BaseMonster>(ConstData.Key_MDefreducepet, static (monster, factor) => monster.MDefreducepet = factor),
+    ];
 
-    public string? AttriName { get; private set; }
+    /// <summary>The changes, in percent, of which the row names one.</summary>
+    static readonly ImmutableArray<Oparam<float>> Changes =
+        Oparam.Group([.. Alterables.Select(alterable => alterable.Key)], Oparam.Percent);
+
+    Alterable? changed;
+
+    public string? AttriName => changed?.Key;
     public float ChangeValue { get; protected set; }
 
     public override void InEffect()
@@ -25,28 +36,44 @@ public abstract class AlterBuffer : BufferBase
         CountValue();
     }
 
+    /// <summary>
+    /// The kind of holder that a row's buffer is for: the one that has the attribute that it changes, and a monster for any other
+    /// buffer, whose damage is dealt to one. The start holds each effect to give its buffers to that kind, since a change made to
+    /// a holder of another kind would fail at each hit.
+    /// </summary>
+    public static string HolderOf(JsonElement data) =>
+        Changed(data) is var i and >= 0 ? Alterables[i].Holder : nameof(BaseMonster);
+
     protected override void ExData(JsonElement data)
     {
-        (AttriName, ChangeValue) = (null, 0);
-        foreach (var change in Changes)
-            if (AttriName is null && change.In(data))
-                (AttriName, ChangeValue) = (change.Key, change.Of(data));
+        var i = Changed(data);
+        (changed, ChangeValue) = i < 0 ? (null, 0) : (Alterables[i], Changes[i].Of(data));
     }
 
     protected override void Effect() => CountValue();
 
-    void CountValue()
+    /// <summary>Which of the attributes the row changes: the first that it names, or -1 for none.</summary>
+    static int Changed(JsonElement data)
     {
-        if (AttriName is null)
-            return;
-        var factor = Owner.Buffers!.SkillBufferManager.Factor(AttriName);
-        switch (AttriName)
-        {
-            case ConstData.Key_ATKPET: ((BaseTower)Owner).AttackPet = factor; break;
-            case ConstData.Key_Defreducepet: ((BaseMonster)Owner).Defreducepet = factor; break;
-            case ConstData.Key_Sppet: ((BaseMonster)Owner).SPpet = factor; break;
-            case ConstData.Key_MDefreducepet: ((BaseMonster)Owner).MDefreducepet = factor; break;
-        }
+        for (var i = 0; i < Changes.Length; i++)
+            if (Changes[i].In(data))
+                return i;
+        return -1;
+    }
+
+    void CountValue() => changed?.Set(Owner, Owner.Buffers!.SkillBufferManager.Factor(changed.Key));
+
+    /// <summary>An attribute that a buffer may change, which only one kind of holder has.</summary>
+    /// <param name="Holder">The name of that kind's class.</param>
+    abstract record Alterable(string Key, string Holder)
+    {
+        public abstract void Set(CommonObj holder, float factor);
+    }
+
+    sealed record Alterable<THolder>(string Key, Action<THolder, float> Write) : Alterable(Key, typeof(THolder).Name)
+        where THolder : CommonObj
+    {
+        public override void Set(CommonObj holder, float factor) => Write((THolder)holder, factor);
     }
 }
 

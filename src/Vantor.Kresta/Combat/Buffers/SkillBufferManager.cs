@@ -15,7 +15,10 @@ public sealed class SkillBufferManager
     public static FrozenDictionary<string, ImmutableArray<Oparam>> Reads { get; } =
         Classes.ToFrozenDictionary(entry => entry.Key, entry => Oparam.ReadBy(entry.Value));
 
-    /// <summary>How many had arrived by the last update. The rules for adding do not see the later ones.</summary>
+    /// <summary>
+    /// How many have been settled: had their rows' rules applied to those before them. The rules for adding do not see the later
+    /// ones, which act at once all the same and are settled at the holder's next update.
+    /// </summary>
     int settled;
 
     public IReadOnlyList<BufferBase> Buffers => DirBuffer;
@@ -24,13 +27,7 @@ public sealed class SkillBufferManager
     public BufferBase? HandleSimilarBuffer(CommonObj obj, int sLv, int bufferId, CommonObj caster)
     {
         var row = BufferConfigMgr.m_ins.Dic_Datas[bufferId];
-        if (row.SameAttack == ConstData.StrUNSAMEAATTACKER && FirstOfRow(bufferId, settled)?.CasterID == caster.InstanceID)
-            return null;
-        for (var i = 0; i < settled; i++)
-            if (DirBuffer[i].Type == row.Type && !Admits(FirstOfRow(DirBuffer[i].BufferID, settled)!, row))
-                return null;
-
-        return AddBuffer(obj, sLv, row, caster);
+        return Admits(row, caster.InstanceID, settled) ? AddBuffer(obj, sLv, row, caster) : null;
     }
 
     /// <summary>Starts a buffer, whatever its row's rules say.</summary>
@@ -44,10 +41,22 @@ public sealed class SkillBufferManager
 
     public void Upate(float time)
     {
+        Settle();
         foreach (var buffer in DirBuffer)
             buffer.Upate(time);
         RemoveBuffer();
         settled = DirBuffer.Count;
+    }
+
+    /// <summary>
+    /// Holds what has come since the last update to the rules of its rows, in the order of arrival, as if each had come after the
+    /// one before it had been seen: a refused one ends, and what a rule does to another that still acts is done.
+    /// </summary>
+    public void Settle()
+    {
+        for (; settled < DirBuffer.Count; settled++)
+            if (DirBuffer[settled] is { IsInEffect: false } come && !Admits(come.BattleBuffSetting, come.CasterID, settled))
+                come.InEffect();
     }
 
     /// <summary>Drops every buffer without ending it: the holder's factors are set afresh for its next life.</summary>
@@ -99,23 +108,37 @@ public sealed class SkillBufferManager
         return Math.Max(0, factor);
     }
 
-    /// <summary>Applies a newcomer's rule to a buffer of its kind.</summary>
-    static bool Admits(BufferBase held, BufferConfig row)
+    /// <summary>
+    /// Applies a newcomer's rules to the first <paramref name="among"/> buffers, of which only those that still act count, and
+    /// says whether it may stay. A replacing one ends every one of its kind; one that grows or lengthens another of its kind, or is
+    /// unique, is refused beside one; one that is not twice from the same caster, beside one of its row from its caster.
+    /// </summary>
+    bool Admits(BufferConfig row, int casterID, int among)
     {
-        switch (row.AddType)
+        if (row.SameAttack == ConstData.StrUNSAMEAATTACKER)
+            for (var i = 0; i < among; i++)
+                if (DirBuffer[i] is { IsInEffect: false } held && held.BufferID == row.Id && held.CasterID == casterID)
+                    return false;
+        for (var i = 0; i < among; i++)
         {
-            case ConstData.BuffAddType_OVERLAY:
-                held.OverLay();
-                return false;
-            case ConstData.BuffAddType_EXTEND:
-                held.KeepTimeLimit += row.Time;
-                return false;
-            case ConstData.BuffAddType_REPLACE:
-                held.InEffect();
-                return true;
-            default:
-                return row.AddType != ConstData.BUffAddType_UNIQUE;
+            if (DirBuffer[i] is not { IsInEffect: false } held || held.Type != row.Type)
+                continue;
+            switch (row.AddType)
+            {
+                case ConstData.BuffAddType_REPLACE:
+                    held.InEffect();
+                    break;
+                case ConstData.BuffAddType_OVERLAY:
+                    held.OverLay();
+                    return false;
+                case ConstData.BuffAddType_EXTEND:
+                    held.KeepTimeLimit += row.Time;
+                    return false;
+                case ConstData.BUffAddType_UNIQUE:
+                    return false;
+            }
         }
+        return true;
     }
 
     /// <summary>Gives the ended buffers back to the pool.</summary>

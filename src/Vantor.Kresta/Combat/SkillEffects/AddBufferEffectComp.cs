@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>Gives the target the buffer "settingId".</summary>
 public class AddBufferEffectComp : SkillEffectComBase
 {
-    static readonly Oparam<int> Buffer = Oparam.Id<BufferConfig>(ConstData.Key_SettingID, BufferConfig.OnMonster);
+    static readonly Oparam<int> Buffer = Oparam.Id<BufferConfig>(ConstData.Key_SettingID, nameof(BaseMonster));
 
     /// <summary>Null when the buffer was refused.</summary>
     protected GivenBuffer? CurrentBuffer { get; private set; }

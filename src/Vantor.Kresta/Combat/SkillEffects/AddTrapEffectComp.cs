@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>An aura around its caster. Monsters have the buffer "settingId" while they are inside, at most "num" of them.</summary>
 public sealed class AddTrapEffectComp : AuraEffectComp
 {
-    static readonly Oparam<int> Buffer = Oparam.IdOrZero<BufferConfig>(ConstData.Key_SettingID, BufferConfig.OnMonster);
+    static readonly Oparam<int> Buffer = Oparam.IdOrZero<BufferConfig>(ConstData.Key_SettingID, nameof(BaseMonster));
     static readonly Oparam<int> Limit = Oparam.Whole(ConstData.Key_Number) with { Optional = true };
 
     readonly List<GivenBuffer> DirBuffer = [];

@@ -74,7 +74,7 @@ public sealed class HPEffectSuccessionComp : SkillEffectComBase
 /// <summary>A magic hit whose kill gives the tower the buffer "settingId".</summary>
 public sealed class HPMagicEffectChargeComp : SkillEffectComBase
 {
-    static readonly Oparam<int> Buffer = Oparam.Id<BufferConfig>(ConstData.Key_SettingID, BufferConfig.OnTower);
+    static readonly Oparam<int> Buffer = Oparam.Id<BufferConfig>(ConstData.Key_SettingID, nameof(BaseTower));
 
     public override float Effect(in Strike strike)
     {

@@ -44,7 +44,7 @@ static class SaveCheck
         && ranking.TrueForAll(entry => entry is not null && (entry.User == 1 || IsName(entry.NameID)))
         && ranking.Exists(entry => entry.User == 1)
         && towers.TowerUnlockedIDs.Concat(towers.TowerTeamIDs.Where(id => id > 0)).All(TowerInfoConfigMgr.m_ins.Dic_Datas.ContainsKey)
-        && towers.TowerTeamIDs.Count >= InitTeamConfigMgr.m_ins.List_Datas[0].IDs.Length
+        && towers.TowerTeamIDs.Count >= UserDataManager.NewTeam.Row.IDs.Length
         && towers.UnLockedGrid.Count >= TowerGridFeeConfigMgr.m_ins.List_Datas.Count;
 
     static bool IsName(int id) => RandomNameConfigMgr.m_ins.Dic_Datas.ContainsKey(id);

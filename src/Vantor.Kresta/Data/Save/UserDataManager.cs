@@ -6,6 +6,11 @@ public sealed class UserDataManager : SingletonX<UserDataManager>
     public const string DataKey = "K^^Tower";
     public const int RivalCount = 100;
 
+    /// <summary>A new player's team.</summary>
+    public static readonly RequiredFirst<InitTeamConfig> NewTeam = new("a new player's team is made of");
+
+    static readonly RequiredFirst<TowerIntensifyConfig> Intensify = new("a new player's towers are made of");
+
     const int ProtectionSeconds = 24 * 60 * 60;
 
     readonly Subscriptions subscriptions = new();
@@ -132,7 +137,7 @@ public sealed class UserDataManager : SingletonX<UserDataManager>
     public void CreateResData()
     {
         userGameData.ResDatas = ResConfigMgr.m_ins.List_Datas.ConvertAll(row => new ResData { ID = row.Id, Value = row.IniValue });
-        userGameData.CastleData.Level = CastleUpgradeConfigMgr.m_ins.List_Datas[0].IniLevel;
+        userGameData.CastleData.Level = CastleLogic.Config.Row.IniLevel;
         CreateFactory(userGameData.WoodData, ConstData.WoodID, BuildingType.StorageWood_1, BuildingType.StorageWood_2);
         CreateFactory(userGameData.RockData, ConstData.RockID, BuildingType.StorageRock_1, BuildingType.StorageRock_2);
     }
@@ -143,7 +148,7 @@ public sealed class UserDataManager : SingletonX<UserDataManager>
         BaseUserInfo.UserID = "123";
     }
 
-    public void CreateTowerData() => userGameData.TowerData.IntensifyLevel = TowerIntensifyConfigMgr.m_ins.List_Datas[0].IniLevel;
+    public void CreateTowerData() => userGameData.TowerData.IntensifyLevel = Intensify.Row.IniLevel;
 
     /// <summary>Goes back to a new player's towers and team, and returns every skill point that was spent.</summary>
     public void CreateTowerUnitData()
@@ -157,15 +162,15 @@ public sealed class UserDataManager : SingletonX<UserDataManager>
     public void CreateTowerUnlockedIDs() =>
         Towers.TowerUnlockedIDs = [.. TowerInfoConfigMgr.m_ins.List_Datas.Where(row => row.IniUnlocked == 1).Select(row => row.Id)];
 
-    public void CreateTowerTeamIDs() => Towers.TowerTeamIDs = [.. InitTeamConfigMgr.m_ins.List_Datas[0].IDs];
+    public void CreateTowerTeamIDs() => Towers.TowerTeamIDs = [.. NewTeam.Row.IDs];
 
     public void CreateUnLockedGrid() => Towers.UnLockedGrid = TowerGridFeeConfigMgr.m_ins.List_Datas.ConvertAll(row => row.IniUnlocked);
 
     static void CreateFactory(IFactoryData factory, int resource, BuildingType storehouse1, BuildingType storehouse2)
     {
-        factory.Level = MaterialFactoryConfigMgr.m_ins.Dic_Datas[resource].IniLevel;
-        factory.Storehouse1 = StorehouseConfigMgr.m_ins.Dic_Datas[(int)storehouse1].Unlocked;
-        factory.Storehouse2 = StorehouseConfigMgr.m_ins.Dic_Datas[(int)storehouse2].Unlocked;
+        factory.Level = Material.Factories[resource].IniLevel;
+        factory.Storehouse1 = Material.Storehouses[(int)storehouse1].Unlocked;
+        factory.Storehouse2 = Material.Storehouses[(int)storehouse2].Unlocked;
     }
 
     void UpgradeCastle() => Towers.TowerSkillPoint++;

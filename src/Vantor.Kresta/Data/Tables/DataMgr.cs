@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace Vantor.Kresta;
@@ -7,6 +8,21 @@ namespace Vantor.Kresta;
 public sealed class DataMgr : SingletonX<DataMgr>
 {
     public const string Folder = "DataTable";
+
+    /// <summary>The tables that the start reads, in the order that it starts them; each must have its file.</summary>
+    public static readonly ImmutableArray<TableRead> Tables =
+    [
+        Read<BufferConfigMgr>(), Read<InitTeamConfigMgr>(), Read<IniGameDataConfigMgr>(), Read<CastleUpgradeConfigMgr>(),
+        Read<StorehouseConfigMgr>(), Read<MaterialFactoryConfigMgr>(), Read<TowerIntensifyConfigMgr>(),
+        Read<ChallengeStageConfigMgr>(), Read<DefensiveTownerConfigMgr>(), Read<MultilingualConfigMgr>(),
+        Read<TowerInfoConfigMgr>(), Read<TowerAttributeConfigMgr>(), Read<GameIniDataConfigMgr>(), Read<HookMonsterConfigMgr>(),
+        Read<PVEMgr>(), Read<PVE2Mgr>(), Read<ADsRewardConfigMgr>(), Read<ATKAttributeConfigMgr>(), Read<TowerGridFeeConfigMgr>(),
+        Read<BuildingConfigMgr>(), Read<OfflineIncomeConfigMgr>(), Read<ScrappyDataConfigMgr>(), Read<MonsterConfigMgr>(),
+        Read<CoordinateConfigMgr>(), Read<NPCConfigMgr>(), Read<SkillConfigMgr>(), Read<SkillEffectConfigMgr>(),
+        Read<ShopADConfigMgr>(), Read<SoundConfigMgr>(), Read<MarketConfigMgr>(), Read<RandomNameConfigMgr>(),
+        Read<FXPlayConfigMgr>(), Read<FXConfigMgr>(), Read<ResConfigMgr>(), Read<GameStateConfigMgr>(),
+        Read<ResExchangeConfigMgr>(), Read<DiamondBuyConfigMgr>(),
+    ];
 
     public Action? Loadsuccess;
 
@@ -22,43 +38,8 @@ public sealed class DataMgr : SingletonX<DataMgr>
     public void StartLoad(bool callback)
     {
         (m_LoadConfigTotal, m_LoadedConfigCnt, m_Callback) = (0, 0, callback);
-        Load<BufferConfigMgr>();
-        Load<InitTeamConfigMgr>();
-        Load<IniGameDataConfigMgr>();
-        Load<CastleUpgradeConfigMgr>();
-        Load<StorehouseConfigMgr>();
-        Load<MaterialFactoryConfigMgr>();
-        Load<TowerIntensifyConfigMgr>();
-        Load<ChallengeStageConfigMgr>();
-        Load<DefensiveTownerConfigMgr>();
-        Load<MultilingualConfigMgr>();
-        Load<TowerInfoConfigMgr>();
-        Load<TowerAttributeConfigMgr>();
-        Load<GameIniDataConfigMgr>();
-        Load<HookMonsterConfigMgr>();
-        Load<PVEMgr>();
-        Load<PVE2Mgr>();
-        Load<ADsRewardConfigMgr>();
-        Load<ATKAttributeConfigMgr>();
-        Load<TowerGridFeeConfigMgr>();
-        Load<BuildingConfigMgr>();
-        Load<OfflineIncomeConfigMgr>();
-        Load<ScrappyDataConfigMgr>();
-        Load<MonsterConfigMgr>();
-        Load<CoordinateConfigMgr>();
-        Load<NPCConfigMgr>();
-        Load<SkillConfigMgr>();
-        Load<SkillEffectConfigMgr>();
-        Load<ShopADConfigMgr>();
-        Load<SoundConfigMgr>();
-        Load<MarketConfigMgr>();
-        Load<RandomNameConfigMgr>();
-        Load<FXPlayConfigMgr>();
-        Load<FXConfigMgr>();
-        Load<ResConfigMgr>();
-        Load<GameStateConfigMgr>();
-        Load<ResExchangeConfigMgr>();
-        Load<DiamondBuyConfigMgr>();
+        foreach (var table in Tables)
+            MainHelper.StartCoroutine(table.Start(this));
     }
 
     public IEnumerator ReqData<T>(string jsonName) where T : IDataAble, new()
@@ -66,7 +47,7 @@ public sealed class DataMgr : SingletonX<DataMgr>
         m_LoadConfigTotal++;
         var read = FileRead.FromData(Folder, jsonName);
         yield return read;
-        if ((read.Error ?? Parse<T>(read.Text)) is { } cause)
+        if ((read.Error ?? Parse<T>(read.Bytes)) is { } cause)
         {
             StartFailure.Report($"{Folder}/{jsonName}", cause);
             yield break;
@@ -84,19 +65,32 @@ public sealed class DataMgr : SingletonX<DataMgr>
 
     public override void Dispose() { }
 
-    void Load<T>() where T : IDataAble, new() => MainHelper.StartCoroutine(ReqData<T>($"{typeof(T).Name[..^"Mgr".Length]}.json"));
-
-    /// <returns>What is wrong with the text, if anything.</returns>
-    static string? Parse<T>(string json) where T : IDataAble, new()
+    /// <returns>What is wrong with the file, if anything.</returns>
+    static string? Parse<T>(byte[] file) where T : IDataAble, new()
     {
         try
         {
-            new T().InitDatas(json);
+            new T().InitDatas(file);
             return null;
         }
         catch (JsonException error)
         {
             return error.Message;
         }
+    }
+
+    static TableRead Read<T>() where T : IDataAble, new() => new TableRead.Of<T>();
+}
+
+/// <summary>A table that the start reads: its name, which is its record's and its file's, and the read of its file.</summary>
+public abstract record TableRead(string Name)
+{
+    public string File => $"{Name}.json";
+
+    internal abstract IEnumerator Start(DataMgr data);
+
+    internal sealed record Of<T>() : TableRead(typeof(T).Name[..^"Mgr".Length]) where T : IDataAble, new()
+    {
+        internal override IEnumerator Start(DataMgr data) => data.ReqData<T>(File);
     }
 }

@@ -5,8 +5,9 @@ namespace Vantor.Kresta;
 
 public interface IDataAble
 {
-    /// <exception cref="JsonException">The text is not such a table.</exception>
-    void InitDatas(string json);
+    /// <param name="file">The table's file as it was read.</param>
+    /// <exception cref="JsonException">The file is not such a table.</exception>
+    void InitDatas(ReadOnlyMemory<byte> file);
 }
 
 /// <summary>In any row, a price or reward is a pair {resource id, amount}, or an array of pairs.</summary>
@@ -90,9 +91,9 @@ public abstract class Table<TSelf, TRow> : IDataAble, ITable
     public static void Install(params IEnumerable<TRow> rows) => new TSelf().Fill([.. rows]);
 
     /// <summary>Every row, or none: a fault names each row that cannot be read.</summary>
-    public void InitDatas(string json)
+    public void InitDatas(ReadOnlyMemory<byte> file)
     {
-        var text = TableReader.Read(typeof(TRow), json);
+        var text = TableReader.Read(typeof(TRow), file);
         if (text.Faults.Count > 0)
             throw new JsonException(string.Join('\n', text.Faults));
         Fill([.. text.Rows.Cast<TRow>()]);

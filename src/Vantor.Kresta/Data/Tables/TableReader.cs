@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Vantor.Kresta;
 
@@ -20,10 +21,17 @@ public static class TableReader
 {
     const int LongestValue = 60;
 
-    /// <exception cref="JsonException">The text is no table of these rows at all: it is not JSON, or lacks the table's key.</exception>
-    public static TableText Read(Type row, string json)
+    /// <summary>What the reader asks of a table's file beyond JSON: that no object holds a key twice.</summary>
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    /// <param name="file">The file as it was read, which is UTF-8 text without a byte-order mark.</param>
+    /// <exception cref="JsonException">
+    /// The file is no table of these rows at all: it is in another encoding, begins with a byte-order mark, is not JSON, holds a key
+    /// twice in one object, or lacks the table's key.
+    /// </exception>
+    public static TableText Read(Type row, ReadOnlyMemory<byte> file)
     {
-        using var document = Parse(json);
+        using var document = Parse(file);
         var root = document.RootElement;
         if (root.ValueKind == JsonValueKind.Null)
             throw new JsonException("The text is null.");
@@ -51,47 +59,90 @@ public static class TableReader
         return text;
     }
 
-    /// <exception cref="JsonException">The text is not JSON; the message names the line as an editor counts it, and the row.</exception>
-    static JsonDocument Parse(string json)
+    /// <summary>
+    /// Parses the file in one pass. Only when that fails does it walk the text again, to say where, with the line as an editor
+    /// counts it and the row.
+    /// </summary>
+    /// <exception cref="JsonException">The file is not UTF-8 JSON of keys each written once in its object.</exception>
+    static JsonDocument Parse(ReadOnlyMemory<byte> file)
     {
+        var bytes = file.Span;
+        if (bytes.StartsWith(Encoding.UTF8.Preamble))
+            throw new JsonException("Line 1: the file begins with a byte-order mark, which a table does not have: save it as UTF-8 "
+                + "without one.");
+        if (!Utf8.IsValid(bytes))
+        {
+            Utf8.ToUtf16(bytes, new char[bytes.Length], out var valid, out _, replaceInvalidSequences: false);
+            throw new JsonException($"{Place(bytes, valid, Walk(bytes, until: valid).Row)}: the text is not UTF-8, as a table's is, "
+                + "and its names would show garbled: the file may have been saved in another encoding.");
+        }
         try
         {
-            return JsonDocument.Parse(json);
+            return JsonDocument.Parse(file, Strict);
         }
         catch (JsonException error)
         {
-            var where = RowOfError(json) is { } row ? $", {row}" : "";
-            throw new JsonException($"Line {(error.LineNumber ?? 0) + 1}{where}: {WithoutPlace(error.Message)}", error);
+            var stop = Walk(bytes);
+            // Broken JSON is told where the parser gave up; a key written twice, which it does not place, where the walk found it.
+            return error.LineNumber is { } line
+                ? throw new JsonException($"Line {line + 1}{stop.Row}: {WithoutPlace(error.Message)}", error)
+                : throw new JsonException($"{Place(bytes, stop.At, stop.Row)}: the key \"{stop.Key}\" comes twice in one object, "
+                    + "and the game would read only the later: write each key once.", error);
         }
     }
 
+    /// <summary>A place in the text, as "Line 3, in row 1001".</summary>
+    static string Place(ReadOnlySpan<byte> bytes, long at, string? row) => $"Line {bytes[..(int)at].Count((byte)'\n') + 1}{row}";
+
+    /// <summary>Where a walk over the text stopped.</summary>
+    /// <param name="Row">", in" a row or ", after" one, by its id where that has been read; null before the first row.</param>
+    /// <param name="Key">The key written a second time in one object, if the walk stopped at one.</param>
+    /// <param name="At">The byte at which the key begins.</param>
+    readonly record struct Stop(string? Row, string? Key = null, long At = 0);
+
     /// <summary>
-    /// Where the first fault of broken JSON lies among the rows: "in" a row or "after" one, by its id where that has been read.
+    /// Walks the text to its first key written twice in one object, or to where it breaks, or, when it is to stop at a byte, as far
+    /// as that byte.
     /// </summary>
-    static string? RowOfError(string json)
+    static Stop Walk(ReadOnlySpan<byte> json, long until = long.MaxValue)
     {
         const int RowDepth = 2; // {"Table": [ {row} ]}
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
+        var reader = new Utf8JsonReader(json);
         var (index, row, inside) = (-1, "", false);
+        // The keys so far of each object that is open, by its depth; a list between two objects holds a place that none uses.
+        List<HashSet<string>> keys = [];
         try
         {
-            while (reader.Read())
+            while (reader.Read() && reader.TokenStartIndex < until)
             {
-                if (reader.CurrentDepth == RowDepth && reader.TokenType == JsonTokenType.StartObject)
-                    (index, row, inside) = (index + 1, $"the row at index {index + 1}", true);
-                else if (reader.CurrentDepth == RowDepth && reader.TokenType == JsonTokenType.EndObject)
+                var depth = reader.CurrentDepth;
+                if (reader.TokenType == JsonTokenType.StartObject)
+                {
+                    if (depth == RowDepth)
+                        (index, row, inside) = (index + 1, $"the row at index {index + 1}", true);
+                    keys.RemoveRange(Math.Min(depth, keys.Count), Math.Max(keys.Count - depth, 0));
+                    while (keys.Count <= depth)
+                        keys.Add([]);
+                }
+                else if (depth == RowDepth && reader.TokenType == JsonTokenType.EndObject)
                     inside = false;
-                else if (reader.CurrentDepth == RowDepth + 1 && reader.TokenType == JsonTokenType.PropertyName
-                    && reader.ValueTextEquals(nameof(TableRow.Id)) && reader.Read() && reader.TokenType == JsonTokenType.Number
-                    && reader.TryGetInt32(out var id))
-                    row = $"row {id}";
+                else if (reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    if (until == long.MaxValue && !keys[depth - 1].Add(reader.GetString()!))
+                        return new(Row(), reader.GetString(), reader.TokenStartIndex);
+                    if (depth == RowDepth + 1 && reader.ValueTextEquals(nameof(TableRow.Id)) && reader.Read()
+                        && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var id))
+                        row = $"row {id}";
+                }
             }
         }
         catch (JsonException)
         {
-            return index < 0 ? null : $"{(inside ? "in" : "after")} {row}";
+            // Broken where the parser said; the row is all that the walk adds.
         }
-        return null;
+        return new(Row());
+
+        string? Row() => index < 0 ? null : $", {(inside ? "in" : "after")} {row}";
     }
 
     /// <summary>

@@ -6,6 +6,10 @@ namespace Vantor.Kresta;
 /// <summary>The stack of active screens. Actions go to the top one.</summary>
 public sealed class KRGameStateManager : GameStateManager<BaseGameState, GameAction>
 {
+    /// <summary>The row of each screen that the game has, which it enters by its name: every one but the alchemy workshop.</summary>
+    public static readonly RequiredNames<GameStateConfig> Screens = new(nameof(GameStateConfig.GameState), static row => row.GameState,
+        "the game enters by name", [.. Enum.GetNames<GameStates>().Where(name => name != nameof(GameStates.AlchemyState))]);
+
     readonly List<BaseGameState> activeStates = [];
     int ActionHandlingStateIndex;
     bool CloseCurrentScene;
@@ -127,7 +131,6 @@ public sealed class KRGameStateManager : GameStateManager<BaseGameState, GameAct
         var closesTopOnly = CloseCurrentScene && !isActive;
         // Neither may carry over to a change that the target asks for while it loads.
         CloseCurrentScene = ForceStateReload = false;
-        AbstractActionButton.HoldOffDoubleClick();
 
         if (closesTopOnly && activeStates.Count > 0)
             Pop();
@@ -146,11 +149,8 @@ public sealed class KRGameStateManager : GameStateManager<BaseGameState, GameAct
         ActionHandlingStateIndex = activeStates.Count - 1;
     }
 
-    static GameStateConfig? IsGameStateInConfig(GameStates id) =>
-        GameStateConfigMgr.m_ins.List_Datas.Find(row => row.GameState == id.ToString());
-
     static StateData? CreateState(GameStates id) =>
-        IsGameStateInConfig(id) is { Mode.Length: > 0 } row
+        Screens.Find(id.ToString()) is { Mode.Length: > 0 } row
             ? new(id, CommonUtils.CommonUtils.ToEnum<Modes>(row.Mode), row.Name, row.IsOverLayUI, row.IsHomeUI,
                 row.IsFullScreen, row.SceneUri, row.ControllerUri)
             : null;

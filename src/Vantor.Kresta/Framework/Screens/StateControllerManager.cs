@@ -77,6 +77,19 @@ public sealed class StateControllerManager(Node ui) : CommonControllerLogic(ui)
         state.ScenceObj = Instantiate(data.ScenceUri, null);
         state.UIControllerObj = (UiRect?)Instantiate(data.ControlUri, root);
         state.IsVisible = state.UIControllerObj is not null;
+        if (state.UIControllerObj is { } screen)
+            MakeLayer(screen);
+    }
+
+    /// <summary>
+    /// Makes a screen a layer, so that its coming and going, and its being covered and uncovered, hold off a double-click.
+    /// </summary>
+    static void MakeLayer(Node screen)
+    {
+        if (screen.Get<CanvasGroup>() is { } group)
+            group.HoldsOff = true;
+        else
+            screen.Add(new CanvasGroup { HoldsOff = true });
     }
 
     void StepVisible(Action<BaseGameState> step)

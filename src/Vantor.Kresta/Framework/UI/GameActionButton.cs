@@ -19,10 +19,9 @@ public sealed class GameActionButton : AbstractActionButton
     protected override bool CanTriggerPointerDown => (IsDownActionSet || IsClickActionSet) && CanTrigger;
     protected override bool CanTriggerPointerCancel => IsCancelActionSet && CanTrigger;
     protected override bool CanTriggerPointerClick => IsClickActionSet && CanTrigger;
-    protected override bool DelayTouch => DelayedTouch;
 
     bool CanTrigger =>
-        CanTouch && !StateManager.StateChanging && !StateManager.ActionTriggeredInUpdate && GameStateManager is { IsActive: true };
+        IsInteractable && !StateManager.StateChanging && !StateManager.ActionTriggeredInUpdate && GameStateManager is { IsActive: true };
 
     public void RegisterClick(KRGameStateManager manager, GameAction action, object? data = null) =>
         (GameStateManager, ClickGameAction, UserActionData) = (manager, action, data ?? UserActionData);

@@ -34,12 +34,14 @@ public static class Widgets
     public static void ShowAffordable(this Text price, bool canPay) => price.Color = canPay ? Color.White : TooDear;
 
     /// <summary>
-    /// Shows or hides a panel that is part of a screen. Its coming or going holds off a double-click, as a screen's does.
+    /// Shows or hides a panel that is part of a screen. It is a layer, a canvas or declared one in its template
+    /// (<c>holdsOff="true"</c>), so that its coming and going hold off a double-click as a screen's do; one that is not is a fault of
+    /// the template.
     /// </summary>
     public static void ShowPanel(this CanvasGroup panel, bool show)
     {
-        if (panel.Interactable != show)
-            AbstractActionButton.HoldOffDoubleClick();
+        if (!panel.IsLayer)
+            Log.Fault($"{panel.Node.Path} is shown as a panel, but its template does not declare holdsOff=\"true\".");
         UIUtils.SetCGState(panel, show);
     }
 

@@ -13,7 +13,10 @@ public sealed partial class GameUtils
     }
 
     /// <summary>A resource's id is also the id of its drop effect.</summary>
-    public static void ShowDropItemFx(int id, Vector3 position) => GameEventManager.PlayEffectAtPos(0, id, position);
+    static readonly RequiredIds<FXPlayConfig> DropPlays =
+        new("a drop of each resource plays", [.. Enum.GetValues<GameResType>().Select(type => (int)type)]);
+
+    public static void ShowDropItemFx(int id, Vector3 position) => GameEventManager.PlayEffectAtPos(0, DropPlays[id].Id, position);
 
     public static void DropperFromMonster(int id, Vector3 position) => ResChange(MonsterConfigMgr.m_ins.Dic_Datas[id].Value, 1, position);
 

@@ -151,14 +151,14 @@ public sealed class GuideUIControllerLogic(GuideState state) : UIControllerLogic
     /// <param name="button">What the finger touches, if it points at all.</param>
     void Lay(Box clickArea, Box? subject, Vector2 fingerPos, string trigger, bool isLit, Box? button = null)
     {
-        // A step comes under the pointer that has just ended the last, as a screen does.
-        btnClick.HoldOffOwnDoubleClick();
-        btnSpot.HoldOffOwnDoubleClick();
+        // The step's click areas are put up afresh, which holds off a double-click as a screen's coming does: it comes under the
+        // pointer that has just ended the last.
+        (mask.IsActive, btnClick.Node.IsActive) = (false, false);
         SetBtnClickPos(clickArea.Center);
         SetClickSizeDelta(clickArea.Size);
         lit = subject ?? Parked;
         SetHint(Parked);
-        (mask.IsActive, txtNext.IsActive) = (isLit, false);
+        (mask.IsActive, btnClick.Node.IsActive, txtNext.IsActive) = (isLit, true, false);
         SetFingerPos(fingerPos);
         SetAnimFingerTrigger(trigger);
         (tip.AnchoredPosition, tip.LocalScale) = (tipAt, Vector2.One);

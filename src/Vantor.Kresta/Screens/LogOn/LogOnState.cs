@@ -71,7 +71,7 @@ public sealed class LogOnState(KRGameStateManager manager) : BaseGameState(manag
 
     void Read(int document)
     {
-        controller.SetTxtAgreementContent(MultilingualConfigMgr.m_ins.Dic_Datas[document].CN);
+        controller.SetTxtAgreementContent(MultilingualConfig.Documents[document].CN);
         controller.SetCGAgreementContentState(true);
     }
 }

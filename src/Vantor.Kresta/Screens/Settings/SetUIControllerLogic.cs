@@ -21,7 +21,7 @@ public sealed class SetUIControllerLogic(SetState state) : UIControllerLogic(sta
 
     public void OpenAgreementlType(int document)
     {
-        srAgreementContent.ShowDocument(txtAgreementContent, MultilingualConfigMgr.m_ins.Dic_Datas[document].CN);
+        srAgreementContent.ShowDocument(txtAgreementContent, MultilingualConfig.Documents[document].CN);
         SetAgreementlState(true);
     }
 

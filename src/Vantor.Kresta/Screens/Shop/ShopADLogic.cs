@@ -5,7 +5,9 @@ public sealed class ShopADLogic
 {
     const string Collected = "已领取";
 
-    readonly ShopADConfig config = ShopADConfigMgr.m_ins.List_Datas[0];
+    static readonly RequiredFirst<ShopADConfig> Config = new("the shop's video offer reads");
+
+    readonly ShopADConfig config = Config.Row;
     readonly ShopAdsData adsDatas = UserDataManager.getInstance.GetShopAdsData();
     readonly List<ShopADItemLogic> itemLogics;
     readonly Text txtADTips, txtProgressCount;

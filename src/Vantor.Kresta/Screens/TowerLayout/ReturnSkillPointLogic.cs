@@ -3,7 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>The popup that offers all spent skill points back.</summary>
 public sealed class ReturnSkillPointLogic
 {
-    const int PriceRow = 1000;
+    static readonly RequiredIds<ScrappyDataConfig> Price = new("the workshop's refund of skill points reads as its price", 1000);
 
     readonly CanvasGroup cgPanel;
 
@@ -20,7 +20,7 @@ public sealed class ReturnSkillPointLogic
     }
 
     /// <summary>In diamonds.</summary>
-    public static int Cost => ScrappyDataConfigMgr.m_ins.Dic_Datas[PriceRow].Value;
+    public static int Cost => Price.Row.Value;
 
     public void Show() => cgPanel.ShowPopup(true);
 

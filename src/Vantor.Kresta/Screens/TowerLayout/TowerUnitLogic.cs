@@ -3,6 +3,9 @@ namespace Vantor.Kresta;
 /// <summary>One slot of the team.</summary>
 public sealed class TowerUnitLogic
 {
+    /// <summary>The price of each of the team's five slots, under its place.</summary>
+    static readonly RequiredIds<TowerGridFeeConfig> Fees = new("the team's slots read by their place", 0, 1, 2, 3, 4);
+
     readonly Node parent, imgLock, imgMark;
     readonly int sort;
     readonly CanvasGroup cgTowerIcon;
@@ -25,7 +28,7 @@ public sealed class TowerUnitLogic
     public Vector2 ParentPos => parent.Position.XY();
 
     /// <summary>The resource and the amount that open it.</summary>
-    public int[] GetCost() => TowerGridFeeConfigMgr.m_ins.Dic_Datas[sort].Cost;
+    public int[] GetCost() => Fees[sort].Cost;
 
     public void UpdateData(int id, bool isOpen)
     {

@@ -10,7 +10,7 @@ public sealed class ReadADRewardState(KRGameStateManager manager) : BaseGameStat
     public override void OnLoad(BaseGameState? previousState, object? data)
     {
         adsType = data as AdsType? ?? default;
-        config = CommonAdsManager.RewardId(adsType) is { } id ? ADsRewardConfigMgr.m_ins.Dic_Datas[id] : null;
+        config = CommonAdsManager.RewardId(adsType) is { } id ? CommonAdsManager.Rewards[id] : null;
         isPaid = false;
         new ReadADRewardUIControllerLogic(this).IniTypeUI(adsType, config?.Reward ?? []);
     }

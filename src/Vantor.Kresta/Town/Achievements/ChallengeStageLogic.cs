@@ -5,7 +5,9 @@ public sealed class ChallengeStageLogic
 {
     readonly Subscriptions subscriptions = new();
     readonly ChallengeStageData data = UserDataManager.getInstance.GetChallengeStageData();
-    readonly ChallengeStageConfig config = ChallengeStageConfigMgr.m_ins.List_Datas[0];
+    static readonly RequiredFirst<ChallengeStageConfig> Config = new("the boss-kill achievements read");
+
+    readonly ChallengeStageConfig config = Config.Row;
     readonly CanvasGroup cgThis;
     readonly Animator frame;
     readonly Text txtStageCount;

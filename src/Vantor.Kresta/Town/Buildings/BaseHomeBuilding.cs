@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantor.Kresta;
 
 /// <summary>A building's two nodes: the one in the scene, and the one in the UI that holds its label and buttons.</summary>
@@ -8,7 +10,8 @@ public abstract class BaseHomeBuilding
 {
     const string ClickAnim = "ClickBuilding01";
     const float ClickAnimSeconds = 1.1f;
-    const int LevelsPerLook = 10, LookCount = 10;
+    /// <summary>A building changes its look every ten levels, through ten looks.</summary>
+    public const int LevelsPerLook = 10, LookCount = 10;
 
     static readonly Color LockColor = Color.Parse("#727272");
 
@@ -77,8 +80,14 @@ public abstract class BaseHomeBuilding
     protected void UpdateWorldIcon(int level, string iconFormat)
     {
         if (level >= LevelsPerLook)
-            SetBuildingIcon(string.Format(iconFormat, $"{Math.Min(level / LevelsPerLook + 1, LookCount):00}"));
+            SetBuildingIcon(LookOf(iconFormat, Math.Min(level / LevelsPerLook + 1, LookCount)));
     }
+
+    /// <summary>The sprite of a look, from 1, that a table's format gives: "castle_{0}" is castle_01 to castle_10.</summary>
+    public static string LookOf(string format, int stage) => string.Format(CultureInfo.InvariantCulture, format, $"{stage:00}");
+
+    /// <summary>The sprites of every look, which a building's format must name.</summary>
+    public static IEnumerable<string> Looks(string format) => Enumerable.Range(1, LookCount).Select(stage => LookOf(format, stage));
 
     void SetBuildingIcon(string name) => BuildingIcon.Sprite = UIUtils.GetSprite(name);
 }

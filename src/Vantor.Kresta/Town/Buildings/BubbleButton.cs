@@ -28,8 +28,6 @@ public class BubbleButton
         if (!show)
             return;
         animator.SetTrigger("Show");
-        // It may pop up under the pointer that has just pressed its building.
-        button.HoldOffOwnDoubleClick();
     }
 
     /// <summary>As <see cref="SetShown"/>, but a button that is there already pulses.</summary>

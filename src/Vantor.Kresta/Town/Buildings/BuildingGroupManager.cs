@@ -38,7 +38,7 @@ public sealed class BuildingGroupManager : SingletonX<BuildingGroupManager>
     /// <summary>Whether the level may rise, whatever it costs.</summary>
     public bool JudgeBuildingCanUpgrade(BuildingType type) => type switch
     {
-        BuildingType.Castle => GetBuildingLevel(type) < CastleUpgradeConfigMgr.m_ins.List_Datas[0].MaxLevel,
+        BuildingType.Castle => GetBuildingLevel(type) < CastleLogic.Config.Row.MaxLevel,
         BuildingType.Rock or BuildingType.LumberYard => GetBuildingLevel(type) < GetBuildingLevel(BuildingType.Castle),
         _ => false,
     };

@@ -4,7 +4,10 @@ namespace Vantor.Kresta;
 public sealed class CastleLogic : BaseHomeBuilding
 {
     readonly CastleData castleData = UserDataManager.getInstance.userGameData.CastleData;
-    readonly CastleUpgradeConfig config = CastleUpgradeConfigMgr.m_ins.List_Datas[0];
+    /// <summary>The castle's one row.</summary>
+    public static readonly RequiredFirst<CastleUpgradeConfig> Config = new("the castle reads");
+
+    readonly CastleUpgradeConfig config = Config.Row;
     readonly BubbleButton btnBoss;
     readonly UpgradeButton btnBuildingUpgrade;
 

@@ -11,7 +11,7 @@ public abstract class FactoryLogic : BaseHomeBuilding
 
     protected FactoryLogic(BuildingSite site, Material material) : base(site)
     {
-        (this.material, data, config) = (material, material.Record(), MaterialFactoryConfigMgr.m_ins.Dic_Datas[(int)material.Resource]);
+        (this.material, data, config) = (material, material.Record(), Material.Factories[(int)material.Resource]);
         btnGain = new(RectBuilding, material.GainAction, material.Resource);
         btnBuildingUpgrade = new(RectBuilding, material.UpgradeAction, config.UpgradeCost);
         Subscriptions

@@ -4,7 +4,10 @@ namespace Vantor.Kresta;
 public sealed class MarketLogic : BaseHomeBuilding
 {
     readonly MarketData marketData = UserDataManager.getInstance.userGameData.MarketData;
-    readonly MarketConfig marketConfig = MarketConfigMgr.m_ins.List_Datas[0];
+    /// <summary>The market's one row.</summary>
+    public static readonly RequiredFirst<MarketConfig> Config = new("the market reads");
+
+    readonly MarketConfig marketConfig = Config.Row;
     readonly GainButton btnGain;
 
     public MarketLogic(BuildingSite site) : base(site)

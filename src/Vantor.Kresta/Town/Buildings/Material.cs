@@ -3,6 +3,15 @@ namespace Vantor.Kresta;
 /// <summary>Everything in which wood and stone differ, for their producers and their storehouses.</summary>
 public sealed class Material
 {
+    /// <summary>The storehouses of both materials, under their building types.</summary>
+    public static readonly RequiredIds<StorehouseConfig> Storehouses = new("the town's storehouses read",
+        (int)BuildingType.StorageRock_1, (int)BuildingType.StorageRock_2, (int)BuildingType.StorageWood_1,
+        (int)BuildingType.StorageWood_2);
+
+    /// <summary>The lumber yard and the quarry, under the resource that each makes.</summary>
+    public static readonly RequiredIds<MaterialFactoryConfig> Factories =
+        new("the lumber yard and the quarry read", (int)GameResType.Wood, (int)GameResType.Rock);
+
     public static readonly Material Wood = new()
     {
         Resource = GameResType.Wood,
@@ -69,7 +78,7 @@ public sealed class Material
     /// <summary>A storehouse grows with its producer's level.</summary>
     public int GetCapacityLimit(BuildingType storehouse)
     {
-        var row = StorehouseConfigMgr.m_ins.Dic_Datas[(int)storehouse];
+        var row = Storehouses[(int)storehouse];
         return row.IniStorage + row.StorageIncrease * (Record().Level - 1);
     }
 

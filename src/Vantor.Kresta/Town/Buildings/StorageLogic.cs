@@ -11,7 +11,7 @@ public abstract class StorageLogic : BaseHomeBuilding
 
     protected StorageLogic(BuildingSite site, Material material) : base(site)
     {
-        (this.material, config) = (material, StorehouseConfigMgr.m_ins.Dic_Datas[(int)BuildingType]);
+        (this.material, config) = (material, Material.Storehouses[(int)BuildingType]);
         mask = RectBuilding.Bind<Node>("Mask");
         storageSlider = RectBuilding.Bind<Slider>("storageSlider");
         (txtProgress, txtProgressLimit) = (storageSlider.Node.Bind<Text>("txtProgress"), storageSlider.Node.Bind<Text>("txtProgressLimit"));

@@ -32,7 +32,7 @@ public sealed class HomePageState(KRGameStateManager manager) : BaseGameState(ma
         GameStateManager.CurrentState == this && !HomePageSlideLogic.IsInMove && !Stage.Input.IsDown() && !isShowChallengeStage;
 
     static UserDataManager Player => UserDataManager.getInstance;
-    static CastleUpgradeConfig Castle => CastleUpgradeConfigMgr.m_ins.List_Datas[0];
+    static CastleUpgradeConfig Castle => CastleLogic.Config.Row;
 
     public static void ShowTips(string text) => GameEvents.Tip(text);
 

@@ -9,14 +9,13 @@ public sealed class CommonADLogic
 
     readonly Subscriptions subscriptions = new();
     readonly CanvasGroup cgCommonAD, cgMerchantAD, cgDroppedBox;
-    readonly GameActionButton merchant, droppedBox;
 
     public CommonADLogic(Node parent)
     {
         cgCommonAD = parent.Get<CanvasGroup>()!;
         (cgMerchantAD, cgDroppedBox) = (parent.Bind<CanvasGroup>("MerchantAD"), parent.Bind<CanvasGroup>("DroppedBox"));
-        merchant = cgMerchantAD.Node.BindButton("btnMerchantAD", GameAction.ADBtn, AdsType.Merchant);
-        droppedBox = cgDroppedBox.Node.BindButton("btnDroppedBox", GameAction.ADBtn, AdsType.DroppedBox);
+        cgMerchantAD.Node.BindButton("btnMerchantAD", GameAction.ADBtn, AdsType.Merchant);
+        cgDroppedBox.Node.BindButton("btnDroppedBox", GameAction.ADBtn, AdsType.DroppedBox);
         subscriptions
             .On<ADUIState>(GameEventID.U_SetADUIState, SetADUIState)
             .On<bool>(GameEventID.U_InMove, SetInMove);
@@ -41,13 +40,7 @@ public sealed class CommonADLogic
 
     void SetInMove(bool isMoving) => UIUtils.SetCGState(cgCommonAD, !isMoving);
 
-    /// <summary>It comes back on a timer, under a pointer that may be about to press a building.</summary>
-    void ShowMerchantAD(bool isShow)
-    {
-        UIUtils.SetCGState(cgMerchantAD, isShow);
-        if (isShow)
-            merchant.HoldOffOwnDoubleClick();
-    }
+    void ShowMerchantAD(bool isShow) => UIUtils.SetCGState(cgMerchantAD, isShow);
 
     /// <summary>The box lets presses through to what it passes while it falls, and is held off from the moment it lands.</summary>
     void ShowDroppedBox(bool isShow)
@@ -60,10 +53,6 @@ public sealed class CommonADLogic
         if (!isShow)
             return;
         cgDroppedBox.Alpha = 1;
-        box.TweenAnchoredPosition(workshop + DropTo, DropSeconds).With(Ease.Linear).Then(() =>
-        {
-            UIUtils.SetCGState(cgDroppedBox, true);
-            droppedBox.HoldOffOwnDoubleClick();
-        });
+        box.TweenAnchoredPosition(workshop + DropTo, DropSeconds).With(Ease.Linear).Then(() => UIUtils.SetCGState(cgDroppedBox, true));
     }
 }

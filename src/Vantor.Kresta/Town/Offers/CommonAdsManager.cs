@@ -35,6 +35,9 @@ public sealed class CommonAdsManager : SingletonX<CommonAdsManager>
         merchant?.SetAIIndex(isShow ? 0 : 1);
     }
 
+    /// <summary>The rows of the merchant, the dropped box and the battle chest, under the ids that <see cref="RewardId"/> gives.</summary>
+    public static readonly RequiredIds<ADsRewardConfig> Rewards = new("the home page's video offers read", 0, 1, 2);
+
     /// <summary>The id of an offer's <see cref="ADsRewardConfig"/> row; null for a video that the home page does not offer.</summary>
     public static int? RewardId(AdsType type) => type switch
     {
@@ -67,7 +70,7 @@ public sealed class CommonAdsManager : SingletonX<CommonAdsManager>
     void HideAds(AdsType type)
     {
         if (RewardId(type) is { } id)
-            waits.After(ADsRewardConfigMgr.m_ins.Dic_Datas[id].CoolingTime, () => SetShown(type, true));
+            waits.After(Rewards[id].CoolingTime, () => SetShown(type, true));
         SetShown(type, false);
     }
 }

@@ -21,9 +21,9 @@ public sealed class ProductionManager : SingletonX<ProductionManager>
 
     public override void Init()
     {
-        marketProduceSecond = MarketConfigMgr.m_ins.List_Datas[0].ProduceSecond;
-        woodProduceSecond = MaterialFactoryConfigMgr.m_ins.Dic_Datas[ConstData.WoodID].ProduceSecond;
-        rockProduceSecond = MaterialFactoryConfigMgr.m_ins.Dic_Datas[ConstData.RockID].ProduceSecond;
+        marketProduceSecond = MarketLogic.Config.Row.ProduceSecond;
+        woodProduceSecond = Material.Factories[ConstData.WoodID].ProduceSecond;
+        rockProduceSecond = Material.Factories[ConstData.RockID].ProduceSecond;
         subscriptions
             .On<int>(GameEventID.G_ResetRockTime, time => RockProduceTime = time)
             .On<int>(GameEventID.G_ResetWoodTime, time => WoodProduceTime = time)

@@ -41,7 +41,7 @@ public sealed class AIManager : SingletonX<AIManager>
     {
         var row = NPCConfigMgr.m_ins.Dic_Datas[npcID];
         var walker = GetNPCBehaviou();
-        walker.Path = $"NPCBehaviour{row.FitNPCType[Stage.Random.Range(0, row.FitNPCType.Length)]}.prefab";
+        walker.Path = NPCConfig.Template(row.FitNPCType[Stage.Random.Range(0, row.FitNPCType.Length)]);
         walker.Init(row, GetNPCObj(walker.Path));
         npcBehaviours.Add(walker);
         walker.StartUp(NPCArea!);

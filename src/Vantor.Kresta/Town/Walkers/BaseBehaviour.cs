@@ -13,7 +13,8 @@ public abstract class BaseBehaviour
 
     const float DefaultSpeed = 2;
 
-    static readonly ImmutableArray<string> Animations = ["sta", "walk", "run", "work"];
+    /// <summary>The animations that the tables' states name, by their index.</summary>
+    public static readonly ImmutableArray<string> Animations = ["sta", "walk", "run", "work"];
     static readonly Vector3 HidePos = new(5000, 0, 0);
 
     readonly Waits waits = new();

@@ -105,7 +105,7 @@ public sealed class BattleScreenTests
         game.Build(0, 3, 3);
         game.Build(0, 3, 4);
         game.Select(3, 3);
-        game.WaitUntil(() => !game.Find("SaleInf/Upgrade").GetAbove<GameActionButton>()!.IsHoldingOff);
+        game.WaitUntil(() => game.Takes("SaleInf/Upgrade"));
         var upgrade = game.Point("SaleInf/Upgrade");
 
         var (pressed, closed) = game.ClickUntil(upgrade, () => !game.IsShown("Battle/SaleInf"));
@@ -122,6 +122,80 @@ public sealed class BattleScreenTests
         game.Wait(0.1f);
         Assert.Same(game.TowerAt(3, 4), OperateBuildingManager.getInstance.GetSelecedTower());
         Assert.True(game.IsShown("Battle/SaleInf"));
+    }
+
+    [Fact]
+    public void A_double_click_on_a_tower_opens_its_panel_and_leaves_it_open()
+    {
+        using var game = OnQuietField();
+        game.Build(0, 3, 3);
+        var tower = game.Cell(3, 3);
+        game.WaitUntil(() => !Stage.UI.HoldOff.Refuses(tower));
+
+        var (pressed, came) = game.ClickUntil(tower, () => game.IsShown("Battle/SaleInf"));
+        foreach (var (since, seconds) in new[] { (pressed, 0.1f), (came, 0.25f) })
+        {
+            game.ClickAfter(since, seconds, tower);
+            game.Wait(0.05f);
+            Assert.True(game.IsShown("Battle/SaleInf"),
+                $"The field took a press within a double-click of the panel's coming ({seconds} s).");
+        }
+
+        game.ClickAfter(came, 0.3f, tower);
+        game.Wait(0.05f);
+        Assert.False(game.IsShown("Battle/SaleInf"));
+    }
+
+    /// <summary>The second press of a double-click on the confirmation of a boss's result opens no panel of the tower beneath.</summary>
+    [Fact]
+    public void A_double_click_on_the_confirmation_of_a_boss_fight_selects_no_tower_beneath_it()
+    {
+        using var game = OnQuietField();
+        game.CallBoss();
+        game.WaitUntil(() => game.IsShown("BattleFail"), seconds: 120);
+        var confirm = game.Point("BattleFail/Settlement/btnDefine");
+        game.Click("BattleFail/Settlement/btnDefine");
+        var placement = OperateBuildingManager.getInstance;
+        var under = GameMapManager.getInstance.WorldPos2Map(placement.Camera.ScreenToWorld(confirm) with { Z = 0 });
+        game.Build(0, under.X, under.Y);
+        Assert.Contains((under.X, under.Y), game.TowerCells);
+
+        game.CallBoss();
+        game.WaitUntil(() => game.IsShown("BattleFail"), seconds: 120);
+        game.WaitUntil(() => game.Takes("BattleFail/Settlement/btnDefine"));
+        var (_, closed) = game.ClickUntil(confirm, () => !game.IsShown("BattleFail"));
+        game.ClickAfter(closed, 0.2f, confirm);
+        game.Wait(0.1f);
+        Assert.False(game.IsShown("Battle/SaleInf"), "The second press of the double-click opened the panel of the tower beneath.");
+
+        game.ClickAfter(closed, 0.4f, confirm);
+        game.Wait(0.1f);
+        Assert.True(game.IsShown("Battle/SaleInf"));
+    }
+
+    public static TheoryData<string> Gestures => ["card drag", "slide"];
+
+    /// <summary>An offer that comes by itself holds off a card's drag and a slide as it does a button, wherever it lies.</summary>
+    [Theory, MemberData(nameof(Gestures))]
+    public void A_gesture_on_the_field_is_refused_within_a_double_click_of_an_offer_that_comes(string gesture)
+    {
+        using var game = OnQuietField();
+        var (from, to, acted) = gesture == "slide"
+            ? (new Vector2(150, 100), new Vector2(-150, 100), () => !GamePlayUtils.getInstance.IsBattle)
+            : (game.Point("TowerGroup/Trans/Tower"), game.Cell(3, 3), (Func<bool>)(() => game.TowerCells.Count > 0));
+        Assert.False(UIUtils.Raycast(gesture == "slide" ? from : to));
+        foreach (var (seconds, acts) in new[] { (0.25f, false), (0.3f, true) })
+        {
+            GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.BattleTreasureChest, IsShow: false));
+            game.Wait(0.5f);
+            GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.BattleTreasureChest, IsShow: true));
+            game.Host.Step();
+            var came = game.Host.UtcNow;
+            game.WaitUntil(() => game.Host.UtcNow - came >= TimeSpan.FromSeconds(seconds - HeadlessHost.FrameTime / 2));
+            game.Host.Drag(from, to);
+            game.Wait(0.6f);
+            Assert.Equal(acts, acted());
+        }
     }
 
     [Fact]

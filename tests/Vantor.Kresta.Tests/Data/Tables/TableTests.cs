@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vantor.Kresta.Tests;
 
 public class TableTests
@@ -100,23 +102,40 @@ public class TableTests
         Assert.Equal(1, world.Host.World.ExitCode);
     }
 
-    [Fact]
-    public void A_syntax_error_is_told_at_the_line_that_an_editor_shows_and_in_its_row_by_the_game_and_the_content_check_alike()
+    /// <summary>Faults of the file itself, which no row's reader sees: each is told at the line that an editor shows.</summary>
+    public static TheoryData<byte[], string> FileFaults => new()
     {
-        const string broken = "{\"ResConfig\":[\n  {\"Id\":1000,\"Name\":\"a\"},\n  {\"Id\":1001,\"Name\":}\n]}";
-        const string told = "Line 3, in row 1001: '}' is an invalid start of a value.";
+        { "{\"ResConfig\":[\n  {\"Id\":1000,\"Name\":\"a\"},\n  {\"Id\":1001,\"Name\":}\n]}"u8.ToArray(),
+            "Line 3, in row 1001: '}' is an invalid start of a value." },
+        { [.. Encoding.UTF8.Preamble, .. "{\"ResConfig\":[]}"u8],
+            "Line 1: the file begins with a byte-order mark, which a table does not have: save it as UTF-8 without one." },
+        // "金币" as an older encoding of Chinese writes it.
+        { [.. "{\"ResConfig\":[\n  {\"Id\":1000,\"Name\":\""u8, 0xBD, 0xF0, 0xB1, 0xD2, .. "\"}\n]}"u8],
+            "Line 2, in row 1000: the text is not UTF-8, as a table's is, and its names would show garbled: the file may have been "
+                + "saved in another encoding." },
+        { "{\"ResConfig\":[\n  {\"Id\":1000,\"Oparams\":{\"a\":1,\"b\":{\"a\":2}},\n   \"Name\":\"a\",\"Name\":\"b\"}\n]}"u8.ToArray(),
+            "Line 3, in row 1000: the key \"Name\" comes twice in one object, and the game would read only the later: write each key "
+                + "once." },
+        { "{\"ResConfig\":[],\n\"ResConfig\":[]}"u8.ToArray(), "Line 2: the key \"ResConfig\" comes twice in one object" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FileFaults))]
+    public void A_fault_of_the_file_is_told_at_its_line_and_row_by_the_game_and_the_content_check_alike(byte[] file, string told)
+    {
         using var world = new BareWorld();
-        world.Host.Overrides[ResFile] = broken;
+        world.Host.ByteOverrides[ResFile] = file;
         var folder = Directory.CreateTempSubdirectory("tables-");
         try
         {
             var tables = Directory.CreateDirectory(Path.Combine(folder.FullName, DataMgr.Folder));
-            File.WriteAllText(Path.Combine(tables.FullName, "ResConfig.json"), broken);
+            File.WriteAllBytes(Path.Combine(tables.FullName, "ResConfig.json"), file);
 
             world.LoadTables();
 
-            Assert.EndsWith($"\n\n{told}", Assert.Single(world.Host.Messages));
-            Assert.Equal([$"ResConfig.json: {told}"], Assert.Single(ShippedTables.Damaged(folder.FullName)).Findings);
+            Assert.Contains($"\n\n{told}", Assert.Single(world.Host.Messages));
+            var damage = ShippedTables.Damaged(folder.FullName).Single(table => table.Name == "ResConfig");
+            Assert.StartsWith($"ResConfig.json: {told}", Assert.Single(damage.Findings));
         }
         finally
         {

@@ -3,28 +3,22 @@ using System.Text.Json;
 
 namespace Vantor.Kresta;
 
-/// <summary>A lasting effect on a target.</summary>
+/// <summary>
+/// A lasting effect on a target. Fx is an id, held to the row that it names, and Describe is read by nothing.
+/// </summary>
 public sealed record BufferConfig : TableRow, IHasOparams
 {
     public string Type = "";
     public string Class = "";
-    public string AddType = ""; // how it meets another of the same id
-    public string SameAttack = "";
-    public float Time;
+    public string AddType = ""; // how it meets the others of its Type that its holder has
+    [Words("", ConstData.StrUNSAMEAATTACKER)] public string SameAttack = "";
+    [Bound(Least = 0, Most = TableBounds.Seconds)] public float Time;
     public JsonElement Oparams;
     [Names<FXPlayConfig>(ZeroIsNone = true)] public int Fx;
     public string Describe = "";
 
-    /// <summary>What can hold it: a tower, whose attack it changes, or a monster.</summary>
-    public const string OnTower = "TOWER", OnMonster = "MONSTER";
-
-    /// <summary>
-    /// <see cref="OnTower"/> or <see cref="OnMonster"/>. A change is cast to the holder that it changes, so a buffer given to the
-    /// other kind would fail at each hit.
-    /// </summary>
-    public override string Kind => Oparams.ValueKind == JsonValueKind.Object && Oparams.TryGetProperty(ConstData.Key_ATKPET, out _)
-        ? OnTower
-        : OnMonster;
+    /// <summary>The name of the class of holder that it is for, as <see cref="AlterBuffer.HolderOf"/> declares it.</summary>
+    public override string Kind => AlterBuffer.HolderOf(Oparams);
 
     JsonElement IHasOparams.Parameters => Oparams;
 

@@ -1,9 +1,9 @@
 namespace Vantor.Kresta;
 
-/// <summary>The template of a visual effect.</summary>
+/// <summary>The template of a visual effect. Text is read by nothing.</summary>
 public sealed record FXConfig : TableRow
 {
-    public string Effect = "";
+    [Template(TemplateKinds.Effects)] public string Effect = "";
     public string Text = "";
 }
 

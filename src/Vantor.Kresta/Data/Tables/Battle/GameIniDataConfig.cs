@@ -3,10 +3,10 @@ namespace Vantor.Kresta;
 /// <summary>Starting values of the battle's own counters.</summary>
 public sealed record GameIniDataConfig : TableRow
 {
-    public int diamond;
-    public int Stone;
-    public int Wood;
-    public int Gold;
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int diamond;
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int Stone;
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int Wood;
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int Gold;
 }
 
 public sealed record GameIniDataConfigs(List<GameIniDataConfig> GameIniDataConfig) : TableFile<GameIniDataConfig>(GameIniDataConfig);

@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>What the hook models spawn.</summary>
+/// <summary>
+/// What the hook models spawn. No battle of the game reads it, so its numbers have no bounds.
+/// </summary>
 public sealed record HookMonsterConfig : TableRow
 {
     [Names<MonsterConfig>] public int Monster;

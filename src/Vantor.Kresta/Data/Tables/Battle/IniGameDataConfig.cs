@@ -1,21 +1,24 @@
 namespace Vantor.Kresta;
 
-/// <summary>The battle's fixed values.</summary>
+/// <summary>
+/// The battle's fixed values. BIncreatePercent and AtriUpWaveNum are held to what the boss panel assumes, and SpeedUpWaveNum,
+/// DiamondRelife and VidoRelife are read by nothing.
+/// </summary>
 public sealed record IniGameDataConfig : TableRow
 {
-    [Pairs] public int[] SinglePrice = [];
-    [Pairs] public int[] ManyPrice = [];
-    public int GoldValue;
-    public int DiamondValue;
-    public int WaitWavetTime;
-    public int IncreatePercent; // a monster's growth for each wave
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[] SinglePrice = [];
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[] ManyPrice = [];
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int GoldValue;
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int DiamondValue;
+    [Bound(Least = 0, Most = TableBounds.Seconds, Why = "below 0, no wave would ever come")] public int WaitWavetTime;
+    [Bound(Least = 0, Most = 1000)] public int IncreatePercent; // a monster's growth for each wave
     public int BIncreatePercent; // a boss's for each boss
-    public int AtriUpWaveNum; // the first wave that grows
+    [Bound(Least = 0)] public int AtriUpWaveNum; // the first wave that grows
     public int SpeedUpWaveNum;
-    public int HP;
+    [Bound(Least = 1, Most = TableBounds.Amount)] public int HP;
     public int DiamondRelife;
     public int VidoRelife;
-    public float HandTowerTime; // seconds of pressing that lift a tower
+    [Bound(Above = 0, Most = 10)] public float HandTowerTime; // seconds of pressing that lift a tower
 }
 
 public sealed record IniGameDataConfigs(List<IniGameDataConfig> IniGameDataConfig) : TableFile<IniGameDataConfig>(IniGameDataConfig);

@@ -1,19 +1,21 @@
 namespace Vantor.Kresta;
 
-/// <summary>A kind of monster.</summary>
+/// <summary>
+/// A kind of monster. Type is held to the two kinds of monster, and Name and Describe are read by nothing.
+/// </summary>
 public sealed record MonsterConfig : TableRow
 {
     public string Name = "";
     public int Type; // 2 for a boss
-    public int Hp;
-    public float Sp;
-    public float PhysicalDefense;
-    public float MagicDefense;
-    public int[] Compents = [];
+    [Bound(Least = 1, Most = TableBounds.Amount)] public int Hp;
+    [Bound(Above = 0, Most = TableBounds.Cells)] public float Sp;
+    [Bound(Least = 0, Most = TableBounds.Amount)] public float PhysicalDefense;
+    [Bound(Least = 0, Most = TableBounds.Amount)] public float MagicDefense;
+    [Count(1)] public int[] Compents = [];
     public string ObjectClass = "";
-    public string Model = "";
-    [Pairs] public int[][] Value = []; // what a kill drops
-    [Pairs("percent")] public int[][] Damage = []; // that an escape takes
+    [Template(TemplateKinds.Monsters)] public string Model = "";
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[][] Value = []; // what a kill drops
+    [Pairs("percent"), Bound(Most = 100)] public int[][] Damage = []; // that an escape takes
     public string Describe = "";
 
     public override IEnumerable<Misfit> Misfits() =>

@@ -1,6 +1,8 @@
 namespace Vantor.Kresta;
 
-/// <summary>An entry of the spare wave script.</summary>
+/// <summary>
+/// An entry of the spare wave script. No battle of the game reads it, so its numbers have no bounds.
+/// </summary>
 public sealed record PVE2 : TableRow
 {
     public int Monster;

@@ -3,15 +3,18 @@ using System.Text.Json;
 
 namespace Vantor.Kresta;
 
-/// <summary>One thing that a skill does to its target.</summary>
+/// <summary>
+/// One thing that a skill does to its target. Atk_type, Atk_dis and selectChains are read by nothing, and Fx is an id, held to
+/// the row that it names.
+/// </summary>
 public sealed record SkillEffectConfig : TableRow, IHasOparams
 {
     public int Atk_type;
-    public float Atk_range; // radius in cells
+    [Bound(Least = 0, Most = TableBounds.Cells)] public float Atk_range; // radius in cells
     public float Atk_dis;
     public string Type = "";
     public int selectChains;
-    public float duration;
+    [Bound(Least = 0, Most = TableBounds.Seconds)] public float duration;
     public JsonElement Oparams;
     [Names<FXPlayConfig>(ZeroIsNone = true)] public int Fx;
 

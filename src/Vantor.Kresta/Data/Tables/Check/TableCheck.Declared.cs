@@ -6,7 +6,8 @@ public sealed partial class TableCheck
 {
     /// <summary>
     /// What the records and the classes that read the free parameters declare: the rows that ids name, of the kind that they are
-    /// read as, and the pairs {resource, amount}.
+    /// read as, the pairs {resource, amount}, and the rules of a field's value alone (<see cref="FieldRuleAttribute"/>). A
+    /// declaration on a kind of field that it cannot be held to is a finding of its own, so that it never passes in silence.
     /// </summary>
     public void Declared()
     {
@@ -14,6 +15,16 @@ public sealed partial class TableCheck
         {
             foreach (var field in table.Row.GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
+                if (Unsuited(field) is { } declared)
+                {
+                    Note(table.Row.Name, $"{table.Row.Name}.json: {field.Name} is declared {declared}, "
+                        + $"which a field of {field.FieldType.Name} cannot be held to");
+                    continue;
+                }
+                var pairs = field.IsDefined(typeof(PairsAttribute));
+                foreach (var rule in field.GetCustomAttributes<FieldRuleAttribute>())
+                    Check(table.Rows, field.Name, field.GetValue, (_, value) => rule.Problem(value, pairs), comparing: false,
+                        spoils: rule.Spoils);
                 foreach (var reference in field.GetCustomAttributes<ReferenceAttribute>().Select(declared => declared.Reference))
                     Check(table.Rows, field.Name, field.GetValue,
                         (_, value) => IdsIn(value).Select(id => Misnamed(reference, id) is { } wrong ? $"names {wrong}" : null)
@@ -40,10 +51,25 @@ public sealed partial class TableCheck
         {
             int id => [id],
             int[] ids => ids,
-            _ => [],
+            int[][] lists => lists.SelectMany(ids => ids),
+            _ => throw new InvalidOperationException($"The ids of {value?.GetType().Name} cannot be read."),
         };
 
         static string Pair(string amount) => $"of a resource of ResConfig and an {amount} of 0 or more";
+    }
+
+    /// <summary>The first declaration on the field that cannot be held to a field of its type, by its name.</summary>
+    static string? Unsuited(FieldInfo field)
+    {
+        var type = field.FieldType;
+        var ids = type == typeof(int) || type == typeof(int[]) || type == typeof(int[][]);
+        return field.GetCustomAttributes().FirstOrDefault(declared => declared switch
+        {
+            ReferenceAttribute => !ids,
+            PairsAttribute => type != typeof(int[]) && type != typeof(int[][]),
+            FieldRuleAttribute rule => !rule.Suits(type),
+            _ => false,
+        }) is { } wrong ? wrong.GetType().Name.Replace("Attribute", "").Split('`')[0] : null;
     }
 
     /// <summary>A pair {resource id, amount} of a resource that exists, and no debt.</summary>

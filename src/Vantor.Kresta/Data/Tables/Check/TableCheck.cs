@@ -16,7 +16,9 @@ public readonly record struct TableFinding(string Rules, string Table, string Te
 /// Holds the loaded tables to the rules that play relies on, so that a fault is named at its file, row and field before play and
 /// never fails in it. One fault is one finding: a rule passes over a row that cannot be read, a value is named once whatever rules
 /// of its field it breaks, and the rules that compare rows (<see cref="Across"/>, <see cref="Whole"/>) run last and pass over a row
-/// that has a finding, since it is a finding of its own.
+/// that has a finding, since it is a finding of its own. A row's faults that do not follow from one another are told at once: an
+/// asset that it names and that is not there (<see cref="Exists"/>) leaves the row to the other rules, and so does a row of another
+/// table that it needs, which is told at that table (<see cref="Needs"/>) and passes the row over only for the rules that compare.
 /// </summary>
 public sealed partial class TableCheck
 {
@@ -24,6 +26,7 @@ public sealed partial class TableCheck
     static readonly ImmutableArray<(string Name, Action<TableCheck> Rules)> Groups =
     [
         (nameof(Declared), static check => check.Declared()),
+        (nameof(Required), static check => check.Required()),
         (nameof(Towers), static check => check.Towers()),
         (nameof(Team), static check => check.Team()),
         (nameof(Waves), static check => check.Waves()),
@@ -43,6 +46,7 @@ public sealed partial class TableCheck
     readonly HashSet<(string Table, int? Id)> unreadable;
 
     readonly HashSet<(string Table, int Id)> faultedRows = [];
+    readonly HashSet<string> lacking = [];
     readonly HashSet<(string Table, int Id, string Field)> faultedFields = [];
     readonly Queue<(string Rules, Action Rule)> comparisons = [];
     string rules = "";
@@ -97,9 +101,10 @@ public sealed partial class TableCheck
             ? throw new LeansOnUnreadable()
             : table.GetValueOrDefault(id) ?? (IsUnreadable(typeof(TRow).Name, id) ? throw new LeansOnUnreadable() : null);
 
-    /// <summary>The row of this id, which the table must have.</summary>
-    /// <exception cref="LeansOnUnreadable">The row could not be read, or has a finding.</exception>
-    public TRow Row<TRow>(Dictionary<int, TRow> table, int id) where TRow : TableRow => Find(table, id) ?? table[id];
+    /// <summary>The row of this id, which the table must have, and whose absence another rule names.</summary>
+    /// <exception cref="LeansOnUnreadable">The row is not there, could not be read, or has a finding.</exception>
+    public TRow Row<TRow>(Dictionary<int, TRow> table, int id) where TRow : TableRow =>
+        Find(table, id) ?? throw new LeansOnUnreadable();
 
     /// <summary>
     /// Rows of a table for a rule that counts the table's rows, picks them by their place or looks for a value among them, which
@@ -127,6 +132,34 @@ public sealed partial class TableCheck
         IEnumerable<TRow> rows, string field, Func<TRow, TValue> value, Func<TRow, TValue, bool> rule, string problem)
         where TRow : TableRow =>
         Check(rows, field, value, (row, each) => rule(row, each) ? null : problem, comparing: false);
+
+    /// <summary>
+    /// Every row's field must name an asset or a class that there is. No rule leans on what it names, so its finding leaves the row
+    /// to the rules that compare it, and the row's other faults are told with it; only the later rules of its field pass over it.
+    /// </summary>
+    public void Exists<TRow, TValue>(
+        IEnumerable<TRow> rows, string field, Func<TRow, TValue> value, Func<TValue, bool> exists, string problem)
+        where TRow : TableRow =>
+        Check(rows, field, value, (_, each) => exists(each) ? null : problem, comparing: false, spoils: false);
+
+    /// <summary>
+    /// Every row needs a row of another table under an id that it gives, which is named at that table. The rules that compare the
+    /// row pass over it, but those of its own fields are told with it.
+    /// </summary>
+    /// <param name="reads">What reads the other row, worded to follow "which", for the row that needs it.</param>
+    public void Needs<TRow, TOther>(
+        IEnumerable<TRow> rows, string field, Func<TRow, int> id, Dictionary<int, TOther> other, Func<TRow, string> reads)
+        where TRow : TableRow where TOther : TableRow
+    {
+        foreach (var row in rows)
+        {
+            var table = row.GetType().Name;
+            if (faultedFields.Contains((table, row.Id, field)) || Knows(other, id(row)))
+                continue;
+            faultedRows.Add((table, row.Id));
+            Note(typeof(TOther).Name, $"{typeof(TOther).Name}.json lacks row {id(row)}, which {reads(row)}");
+        }
+    }
 
     /// <summary>
     /// Every row's field must agree with the rest of its row or with other rows, found through <see cref="Find"/>, <see cref="Row"/>
@@ -174,8 +207,10 @@ public sealed partial class TableCheck
     /// </summary>
     /// <param name="problem">What is wrong with the row's value, in words that follow the field and its value; null if nothing.</param>
     /// <param name="comparing">The rule looks at other values than the field's, and passes over a row that has a finding.</param>
+    /// <param name="spoils">A finding passes the row over for the rules that compare it, and not only its field for later rules.</param>
     void Check<TRow, TValue>(
-        IEnumerable<TRow> rows, string field, Func<TRow, TValue> value, Func<TRow, TValue, string?> problem, bool comparing)
+        IEnumerable<TRow> rows, string field, Func<TRow, TValue> value, Func<TRow, TValue, string?> problem, bool comparing,
+        bool spoils = true)
         where TRow : TableRow
     {
         List<TRow> picked;
@@ -198,7 +233,7 @@ public sealed partial class TableCheck
                 var each = value(row);
                 shown = $" {Show(each)}";
                 if (problem(row, each) is { } wrong)
-                    Note(row, field, $"{field}{shown} {wrong}");
+                    Note(row, field, $"{field}{shown} {wrong}", spoils);
             }
             catch (LeansOnUnreadable)
             {
@@ -220,10 +255,11 @@ public sealed partial class TableCheck
         }
     }
 
-    void Note(TableRow row, string field, string text)
+    void Note(TableRow row, string field, string text, bool spoils = true)
     {
         var table = row.GetType().Name;
-        faultedRows.Add((table, row.Id));
+        if (spoils)
+            faultedRows.Add((table, row.Id));
         faultedFields.Add((table, row.Id, field));
         Note(table, $"{table}.json row {row.Id}: {text}");
     }
@@ -232,8 +268,9 @@ public sealed partial class TableCheck
 
     bool IsUnreadable(string table, int id) => unreadable.Contains((table, id)) || unreadable.Contains((table, null));
 
-    /// <summary>Whether a table lacks a row of its file or has a row with a finding.</summary>
-    bool IsSpoilt(string table) => unreadable.Any(row => row.Table == table) || faultedRows.Any(row => row.Table == table);
+    /// <summary>Whether a table lacks a row of its file or one that the code reads, or has a row with a finding.</summary>
+    bool IsSpoilt(string table) =>
+        lacking.Contains(table) || unreadable.Any(row => row.Table == table) || faultedRows.Any(row => row.Table == table);
 
     /// <summary>A value as the table writes it.</summary>
     static string Show(object? value) => value switch

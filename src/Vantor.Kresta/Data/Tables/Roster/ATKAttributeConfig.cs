@@ -3,7 +3,8 @@ namespace Vantor.Kresta;
 /// <summary>A page of the catalogue.</summary>
 public sealed record ATKAttributeConfig : TableRow
 {
-    public string Name = "";
+    /// <summary>Shown on the page's tab of the catalogue, which shrinks it.</summary>
+    [Longest(4)] public string Name = "";
     public string Icon = "";
 }
 

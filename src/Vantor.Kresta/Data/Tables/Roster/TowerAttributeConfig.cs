@@ -1,6 +1,9 @@
 namespace Vantor.Kresta;
 
-/// <summary>The numbers on a tower's catalogue card.</summary>
+/// <summary>
+/// The numbers on a tower's catalogue card. Physics, Magic, ATKDistance and ATKSpeed are held to the tower's first level, and
+/// TowerID and Level are read by nothing.
+/// </summary>
 public sealed record TowerAttributeConfig : TableRow
 {
     public int TowerID;

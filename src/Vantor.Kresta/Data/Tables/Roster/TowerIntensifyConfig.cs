@@ -1,9 +1,11 @@
 namespace Vantor.Kresta;
 
-/// <summary>Tower strengthening; a single row.</summary>
+/// <summary>
+/// Tower strengthening; a single row. All but IniLevel is read by nothing.
+/// </summary>
 public sealed record TowerIntensifyConfig : TableRow
 {
-    public int IniLevel;
+    [Bound(Least = 1, Most = TableBounds.Level)] public int IniLevel;
     public int MaxLevel;
     public int GoldSuccessRate;
     public int DiamondSuccessRate;

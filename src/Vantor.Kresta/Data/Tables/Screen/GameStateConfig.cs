@@ -3,9 +3,9 @@ namespace Vantor.Kresta;
 /// <summary>A screen, found by its <see cref="GameState"/>.</summary>
 public sealed record GameStateConfig : TableRow
 {
-    public string GameState = "";
-    public string SceneUri = "";
-    public string ControllerUri = "";
+    [Words<StatesData.GameStates>] public string GameState = "";
+    [Template(TemplateKinds.Scenes, EmptyIsNone = true)] public string SceneUri = "";
+    [Template] public string ControllerUri = "";
     public string Mode = "";
     public string Name = "";
     public bool IsOverLayUI;

@@ -4,7 +4,7 @@ namespace Vantor.Kresta;
 public sealed record SoundConfig : TableRow
 {
     public string SoundName = "";
-    public int Loop; // 1 loops
+    [Bound(Least = 0, Most = 1)] public int Loop; // 1 loops
 }
 
 public sealed record SoundConfigs(List<SoundConfig> SoundConfig) : TableFile<SoundConfig>(SoundConfig);

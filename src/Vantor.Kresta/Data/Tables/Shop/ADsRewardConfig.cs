@@ -1,10 +1,12 @@
 namespace Vantor.Kresta;
 
-/// <summary>A video offer of the home page, under the id that <see cref="CommonAdsManager.RewardId"/> gives it.</summary>
+/// <summary>
+/// A video offer of the home page, under the id that <see cref="CommonAdsManager.RewardId"/> gives it. Value is read by nothing.
+/// </summary>
 public sealed record ADsRewardConfig : TableRow
 {
-    [Pairs] public int[][] Reward = [];
-    public float CoolingTime;
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[][] Reward = [];
+    [Bound(Least = 0, Most = TableBounds.Seconds)] public float CoolingTime;
     public int Value;
 }
 

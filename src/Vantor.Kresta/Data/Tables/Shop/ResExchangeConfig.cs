@@ -1,12 +1,14 @@
 namespace Vantor.Kresta;
 
-/// <summary>Goods that are paid for with a resource.</summary>
+/// <summary>
+/// Goods that are paid for with a resource. Sort is read by nothing.
+/// </summary>
 public sealed record ResExchangeConfig : TableRow
 {
     public int Sort;
     public string GoodsIcon = "";
-    [Pairs] public int[] Const = []; // the price
-    [Pairs] public int[] Goods = [];
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[] Const = []; // the price
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[] Goods = [];
 }
 
 public sealed record ResExchangeConfigs(List<ResExchangeConfig> ResExchangeConfig) : TableFile<ResExchangeConfig>(ResExchangeConfig);

@@ -3,13 +3,20 @@ namespace Vantor.Kresta;
 /// <summary>The shop's daily video tasks; a single row.</summary>
 public sealed record ShopADConfig : TableRow
 {
-    [Pairs] public int[][] ADRewards = [];
+    [Pairs, Count(1), Bound(Most = TableBounds.Amount)] public int[][] ADRewards = [];
     public string[] ADRewardsIcon = [];
-    public int SeeCount;
+    [Bound(Least = 1, Most = 100)] public int SeeCount;
     public string CompleteRewardIcon = "";
-    [Pairs] public int[] CompleteReward = [];
-    public string TaskDesc = ""; // a format for SeeCount and the reward's amount
-    public string TxtCount = ""; // a format for the videos watched and SeeCount
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[] CompleteReward = [];
+
+    /// <summary>
+    /// The task, a format of <see cref="SeeCount"/> and the reward's amount, in lines that shrink to three. It is held a few
+    /// characters short of them, since a number that ends a line moves to the next whole.
+    /// </summary>
+    [Format(2), Longest(30)] public string TaskDesc = "";
+
+    /// <summary>The progress, a format of the videos watched and <see cref="SeeCount"/>, on the bar, until all are watched.</summary>
+    [Format(2), Longest(5)] public string TxtCount = "";
 }
 
 public sealed record ShopADConfigs(List<ShopADConfig> ShopADConfig) : TableFile<ShopADConfig>(ShopADConfig);

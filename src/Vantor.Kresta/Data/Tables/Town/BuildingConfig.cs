@@ -3,7 +3,8 @@ namespace Vantor.Kresta;
 /// <summary>A town building, under its <see cref="BuildingType"/> id.</summary>
 public sealed record BuildingConfig : TableRow
 {
-    public string Name = "";
+    /// <summary>Shown after its level on the building's plate, "Lv.1000 " at the most, and in the upgrade's title.</summary>
+    [Longest(6)] public string Name = "";
     public string Icon = "";
 }
 

@@ -1,10 +1,12 @@
 namespace Vantor.Kresta;
 
-/// <summary>The boss-kill achievements; a single row.</summary>
+/// <summary>
+/// The boss-kill achievements; a single row. AddRewardValue, RewardStageType and RewardStageValue are read by nothing.
+/// </summary>
 public sealed record ChallengeStageConfig : TableRow
 {
-    public int AddCount; // kills between two stages
-    [Pairs] public int[] RewardValue = [];
+    [Bound(Least = 2, Most = 1000)] public int AddCount; // kills between two stages
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[] RewardValue = [];
     public int AddRewardValue;
     public int[] RewardStageType = [];
     public int[] RewardStageValue = [];

@@ -1,10 +1,12 @@
 namespace Vantor.Kresta;
 
-/// <summary>The market; a single row.</summary>
+/// <summary>
+/// The market; a single row. StoredNum is read by nothing.
+/// </summary>
 public sealed record MarketConfig : TableRow
 {
-    public int ProduceSecond;
-    public int ProduceNum;
+    [Bound(Least = 1, Most = TableBounds.Seconds)] public int ProduceSecond;
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int ProduceNum;
     public int StoredNum;
 }
 

@@ -3,8 +3,8 @@ namespace Vantor.Kresta;
 /// <summary>What an absence of so many minutes earns.</summary>
 public sealed record OfflineIncomeConfig : TableRow
 {
-    public int Minute;
-    [Pairs] public int[] Reward = [];
+    [Bound(Least = 1, Most = 60 * 24 * 30)] public int Minute;
+    [Pairs, Bound(Most = TableBounds.Amount)] public int[] Reward = [];
 }
 
 public sealed record OfflineIncomeConfigs(List<OfflineIncomeConfig> OfflineIncomeConfig)

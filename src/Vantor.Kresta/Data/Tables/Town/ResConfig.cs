@@ -3,8 +3,11 @@ namespace Vantor.Kresta;
 /// <summary>A resource, under its <see cref="GameResType"/> id.</summary>
 public sealed record ResConfig : TableRow
 {
-    public string Name = "";
-    public int IniValue;
+    /// <summary>
+    /// Shown on a goods card of the shop, in the reward popup and in the tips that say it is short, such as "钻石不足,无法解锁".
+    /// </summary>
+    [Longest(5)] public string Name = "";
+    [Bound(Least = 0, Most = TableBounds.Amount)] public int IniValue;
     public string Icon = "";
 }
 
