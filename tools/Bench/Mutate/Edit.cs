@@ -7,9 +7,12 @@ using System.Text.RegularExpressions;
 namespace Vantor.Kresta.Bench;
 
 /// <summary>One change to one table: where it was made, what stood there and what stands there now.</summary>
-/// <param name="Text">The whole file as it is after the change.</param>
-sealed record Edit(string Table, string Row, string Field, string Old, string New, string Text)
+/// <param name="Bytes">The whole file as it is after the change.</param>
+sealed record Edit(string Table, string Row, string Field, string Old, string New, byte[] Bytes)
 {
+    public Edit(string table, string row, string field, string old, string @new, string text)
+        : this(table, row, field, old, @new, Encoding.UTF8.GetBytes(text)) { }
+
     const int ShownValue = 40;
 
     public string File => $"{DataMgr.Folder}/{Table}.json";
@@ -42,13 +45,8 @@ sealed partial class Tables
 
     public Tables(string dataFolder)
     {
-        files =
-        [
-            .. from file in Directory.EnumerateFiles(Path.Combine(dataFolder, DataMgr.Folder), "*.json").Order()
-               let name = Path.GetFileNameWithoutExtension(file)
-               where ShippedTables.IsTable(name)
-               select (name, System.IO.File.ReadAllText(file)),
-        ];
+        var folder = Path.Combine(dataFolder, DataMgr.Folder);
+        files = [.. DataMgr.Tables.Select(table => (table.Name, System.IO.File.ReadAllText(Path.Combine(folder, table.File))))];
         var rows = files.SelectMany(file => Rows(file.Name, JsonNode.Parse(file.Text)!).Select(row => (file.Name, Row: row))).ToList();
         ids = rows.Where(each => each.Row[nameof(TableRow.Id)] is JsonValue)
             .ToLookup(each => (int)each.Row[nameof(TableRow.Id)]!, each => each.Name);
@@ -152,13 +150,17 @@ sealed partial class Tables
         return others.Length == 0 ? Nearby(id, dice) : others[dice.Next(others.Length)].Key;
     }
 
-    /// <summary>Written with a byte-order mark, or read in one code page and written in another, as an editor may.</summary>
+    /// <summary>Written with a byte-order mark, in UTF-16, or read in one code page and written in another, as an editor may.</summary>
     static Edit ReEncoded(string table, string text, Random dice)
     {
-        if (dice.Next(2) == 0)
-            return new(table, "(the file)", "(its encoding)", "UTF-8", "UTF-8 with a byte-order mark", $"\uFEFF{text}");
-        var misread = Encoding.Latin1.GetString(Encoding.UTF8.GetBytes(text));
-        return new(table, "(the file)", "(its encoding)", "UTF-8", "UTF-8 read as Latin-1 and written as UTF-8", misread);
+        var utf8 = Encoding.UTF8.GetBytes(text);
+        var (encoding, bytes) = dice.Next(3) switch
+        {
+            0 => ("UTF-8 with a byte-order mark", [.. Encoding.UTF8.Preamble, .. utf8]),
+            1 => ("UTF-16 with a byte-order mark", [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text)]),
+            _ => ("UTF-8 read as Latin-1 and written as UTF-8", Encoding.UTF8.GetBytes(Encoding.Latin1.GetString(utf8))),
+        };
+        return new(table, "(the file)", "(its encoding)", "UTF-8", encoding, bytes);
     }
 
     /// <summary>A key of a row given a second time, with another value, after the first.</summary>

@@ -70,7 +70,7 @@ sealed partial class MutateBench : IBench
         {
             if (Refusal(seed, edit) is { } place)
                 return new(seed, edit) { Place = place };
-            Dictionary<string, string?> overrides = new() { [edit.File] = edit.Text };
+            Dictionary<string, byte[]> overrides = new() { [edit.File] = edit.Bytes };
             foreach (var save in (StartingSave[])[StartingSave.New, StartingSave.Late])
             {
                 phase = $"a {save.ToString().ToLowerInvariant()} save";
@@ -100,7 +100,7 @@ sealed partial class MutateBench : IBench
         game.Quit();
         var save = Path.Combine(game.Host.UserFolder, Preferences.FileName);
         var before = File.ReadAllBytes(save);
-        game.Host.Overrides[edit.File] = edit.Text;
+        game.Host.ByteOverrides[edit.File] = edit.Bytes;
         game.Boot();
         if (game.Host.World.ExitCode is not { } code)
             return null;

@@ -23,7 +23,7 @@ public sealed partial class RandomPlayer(int seed, StartingSave save, Coverage c
     public TestGame Game { get; private set; } = null!;
 
     /// <summary>Files of the data folder that the game is played on in place of its own, by path within it.</summary>
-    public IReadOnlyDictionary<string, string?>? Overrides { get; init; }
+    public IReadOnlyDictionary<string, byte[]>? Overrides { get; init; }
 
     /// <summary>The inputs made so far. A whole click, drag or wait counts as one.</summary>
     public int Inputs { get; private set; }
