@@ -13,13 +13,11 @@ sealed class RandomBench : IBench
 
     public void Run(Report report)
     {
-        var chosen = Environment.GetEnvironmentVariable("SEEDS")?.Split('-').Select(int.Parse).ToArray();
-        var (first, last) = chosen is null ? (1, Games) : (chosen[0], chosen[^1]);
+        var seeds = new Seeds(Games);
         var (coverage, failures, inputs, watch) = (new Coverage(), new ConcurrentQueue<Exception>(), 0, Stopwatch.StartNew());
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        Parallel.ForEach(Partitioner.Create(first, last + 1, rangeSize: 1), options, seeds =>
+        seeds.Play(seed =>
         {
-            var (seed, isLate) = (seeds.Item1, seeds.Item1 % GamesPerLateSave == 0);
+            var isLate = seed % GamesPerLateSave == 0;
             using var player = new RandomPlayer(seed, isLate ? StartingSave.Late : StartingSave.New, coverage);
             try
             {
@@ -40,11 +38,11 @@ sealed class RandomBench : IBench
         var unreached = Enum.GetNames<GameAction>().Except([nameof(GameAction.None), .. coverage.Of(Coverage.Actions).Keys]);
         Console.WriteLine($"\nactions that no button fired: {string.Join(", ", unreached)}\n");
 
-        Report.Figure("games", last - first + 1);
+        Report.Figure("games", seeds.Count);
         Report.Figure("time", watch.Elapsed.TotalSeconds, "s");
         Report.Figure("screens reached", coverage.Of(Coverage.Screens).Count);
         Report.Figure("actions reached", coverage.Of(Coverage.Actions).Count);
-        report.AtLeast("inputs", inputs, chosen is null ? AllInputs : 0);
+        report.AtLeast("inputs", inputs, seeds.IsAll ? AllInputs : 0);
         report.AtMost("games that broke", failures.Count, 0);
     }
 }

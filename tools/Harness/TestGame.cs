@@ -26,9 +26,12 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
     public UserGameData Record => UserDataManager.getInstance.userGameData;
 
     /// <summary>A new player at the log-on screen.</summary>
-    public static TestGame AtLogOn(int seed = 1)
+    /// <param name="overrides">Stands in for files of the data folder, by path within it, as the host's byte overrides do.</param>
+    public static TestGame AtLogOn(int seed = 1, IReadOnlyDictionary<string, byte[]>? overrides = null)
     {
         var game = new TestGame(seed);
+        foreach (var (file, bytes) in overrides ?? new Dictionary<string, byte[]>())
+            game.Host.ByteOverrides[file] = bytes;
         game.Boot();
         if (game.Host.World.ExitCode is not null)
         {
@@ -40,9 +43,10 @@ public sealed partial class TestGame(int seed = 1) : IDisposable
 
     /// <summary>In the town, with every guide marked as done.</summary>
     /// <param name="arrange">Changes the record before the town is opened.</param>
-    public static TestGame AfterGuide(Action<UserGameData>? arrange = null, int seed = 1)
+    public static TestGame AfterGuide(
+        Action<UserGameData>? arrange = null, int seed = 1, IReadOnlyDictionary<string, byte[]>? overrides = null)
     {
-        var game = AtLogOn(seed);
+        var game = AtLogOn(seed, overrides);
         game.Click("BtnAgree");
         game.Record.NoviceGuideData = new()
         {

@@ -5,7 +5,7 @@ namespace Vantor.Kresta.Harness;
 
 public sealed partial class RandomPlayer
 {
-    const int MostStepsBack = 40, LongestWaveSeconds = 400;
+    const int MostStepsBack = 40, LongestWaitForWave = 1500;
     const float SettleSeconds = 0.6f, BattlefieldX = -8;
 
     /// <summary>The towers that the next battle must begin with.</summary>
@@ -17,10 +17,18 @@ public sealed partial class RandomPlayer
     static OperateBuildingManager Placement => OperateBuildingManager.getInstance;
     static IEnumerable<BaseTower> Towers => Placement.MapTowerInf.Keys.Select(Placement.GetTowerByIndexPos).OfType<BaseTower>();
 
+    /// <summary>A state that the game must never come to.</summary>
     static void Require([DoesNotReturnIf(false)] bool holds, string complaint)
     {
         if (!holds)
-            throw new InvalidOperationException(complaint);
+            throw new BrokenRule(complaint, isStall: false);
+    }
+
+    /// <summary>A state that the game must not stay in.</summary>
+    static void RequireMoving([DoesNotReturnIf(false)] bool holds, string complaint)
+    {
+        if (!holds)
+            throw new BrokenRule(complaint, isStall: true);
     }
 
     void CheckAlways()
@@ -32,6 +40,7 @@ public sealed partial class RandomPlayer
             Require(false, $"A text overflows or is garbled: {text.Node.Path}: {text.Value}");
         if (HasBattle)
             CheckGrid();
+        CheckWaves();
         NoteTowers();
     }
 
@@ -146,6 +155,7 @@ public sealed partial class RandomPlayer
     void CheckWayOn()
     {
         Remember("(looks for the way on)");
+        Watch();
         Lift();
         BackOut();
         Game.FollowGuide();
@@ -153,18 +163,20 @@ public sealed partial class RandomPlayer
         BackOut();
         Require(HasBattle, "There is no battle.");
 
+        // A wave that the tables make longer than a game can wait for is let be.
         var wave = ModelPlayManager.getInstance.WaveIndex;
-        for (var seconds = 0; ModelPlayManager.getInstance.WaveIndex == wave; seconds++)
+        for (var seconds = 0; ModelPlayManager.getInstance.WaveIndex == wave && seconds < LongestWaitForWave; seconds++)
         {
-            Require(seconds < LongestWaveSeconds, "The waves have stopped.");
+            RequireMoving(seconds < waves!.LongestWave, "The waves have stopped.");
             Host.Wait(1);
+            CheckWaves();
             if (Game.Top != Home || Home.BattleLogic.IsPaused)
                 BackOut();
         }
 
         for (var steps = 0; IsOnField; steps++, BackOut())
         {
-            Require(steps < MostStepsBack, "There is no way back to the town.");
+            RequireMoving(steps < MostStepsBack, "There is no way back to the town.");
             Game.SlideToTown();
         }
         Require(Game.CanReach("Info/btnSet") && Game.CanReach("Alchemy/btnClick"), "The town takes no clicks.");
@@ -179,7 +191,7 @@ public sealed partial class RandomPlayer
         for (var steps = 0; ; steps++)
         {
             Host.Wait(SettleSeconds);
-            Require(steps < MostStepsBack, $"There is no way out of {Game.Top.GameState}.");
+            RequireMoving(steps < MostStepsBack, $"There is no way out of {Game.Top.GameState}.");
             if (Game.Top is GuideState && !Game.IsGuideDone)
                 return;
             if (!TryToLeave() && Home.IsAtRest && !Home.BattleLogic.IsPaused)
@@ -217,4 +229,10 @@ public sealed partial class RandomPlayer
     }
 
     static MapData[] SavedTowers() => GameJson.Read<MapData[]>(Stage.Preferences.Get(MapDataManager.MapDataKey) ?? "[]");
+}
+
+/// <summary>A rule that random play saw broken: a state that the game must never come to, or one that it stays in.</summary>
+public sealed class BrokenRule(string message, bool isStall) : InvalidOperationException(message)
+{
+    public bool IsStall => isStall;
 }

@@ -22,6 +22,9 @@ public sealed partial class RandomPlayer(int seed, StartingSave save, Coverage c
 
     public TestGame Game { get; private set; } = null!;
 
+    /// <summary>Files of the data folder that the game is played on in place of its own, by path within it.</summary>
+    public IReadOnlyDictionary<string, byte[]>? Overrides { get; init; }
+
     /// <summary>The inputs made so far. A whole click, drag or wait counts as one.</summary>
     public int Inputs { get; private set; }
 
@@ -39,7 +42,7 @@ public sealed partial class RandomPlayer(int seed, StartingSave save, Coverage c
     {
         try
         {
-            Game = save == StartingSave.New ? TestGame.AtLogOn(seed) : TestGame.AfterGuide(MakeLate, seed);
+            Game = save == StartingSave.New ? TestGame.AtLogOn(seed, Overrides) : TestGame.AfterGuide(MakeLate, seed, Overrides);
             Host.World.SetFocus(false); // saves the starting point
             while (Inputs < inputs)
             {
@@ -69,24 +72,57 @@ public sealed partial class RandomPlayer(int seed, StartingSave save, Coverage c
 
     public void Dispose() => Game?.Dispose();
 
-    /// <summary>Anything from an hour's play to the last castle level, and from a bare purse to a fortune.</summary>
+    /// <summary>
+    /// A late player: a high castle level, the kinds that its skill points unlock, and a maze of them, which is many of one kind by
+    /// the entry and walls across the field that leave the path open.
+    /// </summary>
     void MakeLate(UserGameData record)
     {
-        var kinds = TowerInfoConfigMgr.m_ins.List_Datas.ConvertAll(row => row.Id);
-        record.CastleData.Level = dice.Next(10, CastleUpgradeConfigMgr.m_ins.List_Datas[0].MaxLevel + 1);
+        var castle = Math.Max(1, CastleUpgradeConfigMgr.m_ins.List_Datas[0].MaxLevel);
+        record.CastleData.Level = dice.Next(Math.Min(20, castle), castle + 1);
         (record.WoodData.Level, record.RockData.Level) = (dice.Next(record.CastleData.Level) + 1, dice.Next(record.CastleData.Level) + 1);
         record.BaseUserInfo.KillBossCount = dice.Next(OneIn(2) ? 6 : 120);
-        record.TowerUnitData.TowerSkillPoint = record.CastleData.Level - 1;
         foreach (var resource in record.ResDatas)
             resource.Value = dice.Next((int)Math.Pow(10, dice.Next(3, 8)));
 
-        var towers = Enumerable.Range(0, dice.Next(60)).Select(_ =>
+        var towers = record.TowerUnitData;
+        var points = record.CastleData.Level - 1;
+        var locked = TowerInfoConfigMgr.m_ins.List_Datas.FindAll(row => !towers.TowerUnlockedIDs.Contains(row.Id)).ToArray();
+        dice.Shuffle(locked);
+        foreach (var row in locked.Where(row => row.NeedNum <= points - towers.UseTowerSkillPoint))
         {
-            var cell = new Vector3(dice.Next(Field.MapLine) + 0.5f, dice.Next(Field.MapRow) + 0.5f, 0);
-            var place = Field.OriginPos + Field.GridSize * cell;
-            return new MapData(Pick(kinds) + dice.Next(3), place.X, place.Y, place.Z);
+            towers.TowerUnlockedIDs.Add(row.Id);
+            towers.UseTowerSkillPoint += row.NeedNum;
+        }
+        towers.TowerSkillPoint = points - towers.UseTowerSkillPoint;
+
+        if (towers.TowerUnlockedIDs is not [_, ..] kinds)
+            return;
+        var (liked, near) = (Pick(kinds), dice.Next(6, 24));
+        var layout = Maze().Select((cell, i) =>
+        {
+            var place = Field.OriginPos + Field.GridSize * new Vector3(cell.X + 0.5f, cell.Y + 0.5f, 0);
+            return new MapData((i < near ? liked : Pick(kinds)) + dice.Next(3), place.X, place.Y, place.Z);
         });
-        Stage.Preferences.Set(MapDataManager.MapDataKey, GameJson.Write(towers));
+        Stage.Preferences.Set(MapDataManager.MapDataKey, GameJson.Write(layout));
+    }
+
+    /// <summary>
+    /// Walls across the field with a gap at alternate ends, a few stones in the lanes between, and the nearest to the entry first.
+    /// The field builds none that would close the way.
+    /// </summary>
+    List<Cell> Maze()
+    {
+        var (start, first) = (new Cell(0, Field.MapRow - 1), Field.MapRow - 2 - dice.Next(2));
+        List<Cell> cells = [];
+        for (var (row, gap) = (first, Field.MapLine - 1); row > 0; row -= 2, gap = Field.MapLine - 1 - gap)
+        {
+            var wall = Enumerable.Range(0, Field.MapLine).Where(column => column != gap && !OneIn(8));
+            cells.AddRange(wall.Select(column => new Cell(column, row)));
+        }
+        for (var stones = dice.Next(8); stones > 0; stones--)
+            cells.Add(new(dice.Next(Field.MapLine), dice.Next(Field.MapRow)));
+        return [.. cells.Distinct().OrderBy(cell => Math.Abs(cell.X - start.X) + Math.Abs(cell.Y - start.Y))];
     }
 
     void Watch()
@@ -97,6 +133,7 @@ public sealed partial class RandomPlayer(int seed, StartingSave save, Coverage c
         if (watched == Host.World)
             return;
         watched = Host.World;
+        WatchWaves();
         var subscriptions = new Subscriptions();
         foreach (var id in NotableEvents)
             subscriptions.On(id, _ => coverage.Note(Coverage.Events, $"{id}"));
