@@ -143,6 +143,16 @@ public class StartUpTests
     [InlineData("DefensiveTownerConfig", 10011, "NextID", "10013", "row 10011", "NextID")]
     [InlineData("TowerAttributeConfig", 10010, "Id", "10990", "row 10990", "Id 10990 is no tower kind")]
     [InlineData("PVE", 9, "Monster", "-9", "row 9", "Monster")]
+    // What random edits found that the game let through and then played wrong.
+    [InlineData("CastleUpgradeConfig", 1000, "CallBossSecond", "3002", "row 1000", "CallBossSecond 3002 is above 99")]
+    [InlineData("CastleUpgradeConfig", 1000, "CallBossSecond", "0", "row 1000", "CallBossSecond 0 is below 1")]
+    [InlineData("ShopADConfig", 1000, "ADRewardsIcon", "[\"goods_gem_1\",\"goods_gem_2\"]", "row 1000", "ADRewardsIcon")]
+    [InlineData("ShopADConfig", 1000, "ADRewards", "[[1003,10],[1003,15]]", "row 1000", "ADRewards")]
+    [InlineData("TowerAttributeConfig", 10030, "Magic", "1000000000", "row 10030", "Magic 1000000000 is above 9999")]
+    [InlineData("TowerAttributeConfig", 10030, "Magic", "5", "row 10030", "Magic 5 is not 0")]
+    [InlineData("GameStateConfig", 0, "ControllerUri", "\"SetPanel.prefab\"", "row 0", "is not LogOnPanel.prefab")]
+    [InlineData("GameStateConfig", 4, "ControllerUri", "\"SetPanel.prefab\"", "row 4", "is not RankingPanel.prefab")]
+    [InlineData("GameStateConfig", 1, "SceneUri", "\"HomePageScene.prefab\"", "row 1", "SceneUri 'HomePageScene.prefab' is not empty")]
     public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(
         string table, int id, string? field, string? value, string row, string place)
     {
@@ -172,6 +182,8 @@ public class StartUpTests
         { "ResConfig", "金币", [0xBD, 0xF0, 0xB1, 0xD2], "Line 2, in row 1000: the text is not UTF-8" },
         { "BuildingConfig", "\"Name\":\"集市\"", "\"Name\":\"集市\",\"Name\":\"市场\""u8.ToArray(), "Line 5, in row 1003: the key \"Name\"" },
         { "ResConfig", "\n]}", "\n],\"ResConfig\":[]}"u8.ToArray(), "Line 6, after row 1003: the key \"ResConfig\"" },
+        // A name that was read in a one-byte encoding and saved again, still good UTF-8.
+        { "ResConfig", "金币", Encoding.UTF8.GetBytes(Encoding.Latin1.GetString("金币"u8)), "Row 1000: Name holds the control character" },
     };
 
     /// <summary>What a reader would pass over in silence: a mark before the text, another encoding, a key written twice.</summary>

@@ -192,7 +192,31 @@ public static class TableReader
                 ? $"{field} is {written}, where {Kind(declared.FieldType)} goes."
                 : error.Message;
         }
-        return row.Misfits().FirstOrDefault() is { Field: not null } misfit ? $"{misfit}." : null;
+        return row.Misfits().FirstOrDefault() is { Field: not null } misfit ? $"{misfit}." : Garbled(element);
+    }
+
+    /// <summary>
+    /// Unless every text of the row is free of control characters but line breaks and tabs, which no text means to hold. A file
+    /// that was saved in one encoding, read in another and saved again is still good UTF-8, but its Chinese comes back as such.
+    /// </summary>
+    static string? Garbled(JsonElement row)
+    {
+        foreach (var field in row.EnumerateObject())
+            if (ControlIn(field.Value) is { } control)
+                return $"{field.Name} holds the control character U+{(int)control:X4}, as a file that was read in another "
+                    + "encoding and saved again does.";
+        return null;
+
+        static char? ControlIn(JsonElement value) => value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString()!.FirstOrDefault(IsStray) is var found and not '\0' ? found : null,
+            JsonValueKind.Array => value.EnumerateArray().Select(ControlIn).FirstOrDefault(found => found is not null),
+            JsonValueKind.Object => value.EnumerateObject().Select(each => ControlIn(each.Value))
+                .FirstOrDefault(found => found is not null),
+            _ => null,
+        };
+
+        static bool IsStray(char each) => char.IsControl(each) && each is not ('\n' or '\r' or '\t');
     }
 
     /// <summary>The field of the row that a reader's path such as "$.Cost[1][0]" leads into.</summary>

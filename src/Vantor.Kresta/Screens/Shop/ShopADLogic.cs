@@ -52,6 +52,7 @@ public sealed class ShopADLogic
         UpdateData();
     }
 
+    /// <summary>Whether a video has been watched today, as the save keeps it: one of <see cref="ShopADConfig.Videos"/>.</summary>
     ref int Watched(int video) => ref video == 0 ? ref adsDatas.AD1 : ref video == 1 ? ref adsDatas.AD2 : ref adsDatas.AD3;
 
     void CheckADsDataTime()

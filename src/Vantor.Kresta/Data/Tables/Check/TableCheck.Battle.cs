@@ -37,12 +37,17 @@ public sealed partial class TableCheck
         Each(Cards.Values, nameof(TowerAttributeConfig.Id), row => row.Id, id => Knows(Kinds, id),
             "is no tower kind of TowerInfoConfig, whose card it would be");
         var cards = Cards.Values.Where(card => Kinds.ContainsKey(card.Id)).ToList();
+        // The first page's towers strike physically and the others by magic: the card shows the one attack and 0 for the other.
         Across(cards, nameof(TowerAttributeConfig.Physics), card => card.Physics,
-            (card, attack) => Row(Kinds, card.Id).TowerType != 1 || attack == Row(Levels, card.Id).Attack,
-            card => $"is not the attack of its tower's first level ({Levels[card.Id].Attack})");
+            (card, attack) => attack == (Row(Kinds, card.Id).TowerType == 1 ? Row(Levels, card.Id).Attack : 0),
+            card => Kinds[card.Id].TowerType == 1
+                ? $"is not the attack of its tower's first level ({Levels[card.Id].Attack})"
+                : "is not 0, which the card of a magic tower shows");
         Across(cards, nameof(TowerAttributeConfig.Magic), card => card.Magic,
-            (card, attack) => Row(Kinds, card.Id).TowerType == 1 || attack == Row(Levels, card.Id).Attack,
-            card => $"is not the attack of its tower's first level ({Levels[card.Id].Attack})");
+            (card, attack) => attack == (Row(Kinds, card.Id).TowerType == 1 ? 0 : Row(Levels, card.Id).Attack),
+            card => Kinds[card.Id].TowerType == 1
+                ? "is not 0, which the card of a physical tower shows"
+                : $"is not the attack of its tower's first level ({Levels[card.Id].Attack})");
         Across(cards, nameof(TowerAttributeConfig.ATKDistance), card => card.ATKDistance,
             (card, range) => range == Row(Levels, card.Id).AttackDis,
             card => $"is not the range of its tower's first level ({Levels[card.Id].AttackDis})");

@@ -13,6 +13,15 @@ public sealed partial class TableCheck
         var entered = KRGameStateManager.Screens.Names;
         Each(screens.Where(row => entered.Contains(row.GameState)), nameof(GameStateConfig.Mode), row => row.Mode, mode => mode != "",
             "is empty, which leaves undescribed a screen that the game enters");
+        // A screen's code binds the widgets of its own template by name, so another screen's would leave it without them.
+        var known = screens.Where(row => entered.Contains(row.GameState)).ToList();
+        Across(known, nameof(GameStateConfig.ControllerUri), row => row.ControllerUri,
+            (row, uri) => uri == StatesData.ControllerOf(row.GameState),
+            row => $"is not {StatesData.ControllerOf(row.GameState)}, the template whose widgets the {row.GameState} screen binds");
+        Across(known, nameof(GameStateConfig.SceneUri), row => row.SceneUri, (row, uri) => uri == StatesData.SceneOf(row.GameState),
+            row => StatesData.SceneOf(row.GameState) is { Length: > 0 } scene
+                ? $"is not {scene}, the scene that the {row.GameState} screen brings"
+                : $"is not empty: the {row.GameState} screen opens over the scene that it finds");
 
         var sounds = SoundConfigMgr.m_ins.List_Datas;
         HashSet<int> played =

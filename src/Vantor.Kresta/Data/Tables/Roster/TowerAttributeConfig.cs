@@ -8,10 +8,15 @@ public sealed record TowerAttributeConfig : TableRow
 {
     public int TowerID;
     public int Level;
-    public int Physics;
-    public int Magic;
+    [Bound(Least = 0, Most = Shown, Why = InBox)] public int Physics;
+    [Bound(Least = 0, Most = Shown, Why = InBox)] public int Magic;
     public int ATKDistance;
     public float ATKSpeed; // shots a second
+
+    /// <summary>The most that the card's box of four digits shows of an attack.</summary>
+    public const int Shown = 9999;
+
+    const string InBox = "the card shows it in a box of four digits";
 }
 
 public sealed record TowerAttributeConfigs(List<TowerAttributeConfig> TowerAttributeConfig)

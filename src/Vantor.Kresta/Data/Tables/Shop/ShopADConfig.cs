@@ -3,8 +3,13 @@ namespace Vantor.Kresta;
 /// <summary>The shop's daily video tasks; a single row.</summary>
 public sealed record ShopADConfig : TableRow
 {
-    [Pairs, Count(1), Bound(Most = TableBounds.Amount)] public int[][] ADRewards = [];
-    public string[] ADRewardsIcon = [];
+    /// <summary>The day's videos: the shop shows a card for each, and the save keeps whether each has been watched.</summary>
+    public const int Videos = 3;
+
+    const string OnePerVideo = "the shop shows three videos, each with its reward and that reward's icon";
+
+    [Pairs, Count(Videos, Videos, Why = OnePerVideo), Bound(Most = TableBounds.Amount)] public int[][] ADRewards = [];
+    [Count(Videos, Videos, Why = OnePerVideo)] public string[] ADRewardsIcon = [];
     [Bound(Least = 1, Most = 100)] public int SeeCount;
     public string CompleteRewardIcon = "";
     [Pairs, Bound(Most = TableBounds.Amount)] public int[] CompleteReward = [];

@@ -8,8 +8,12 @@ public sealed record CastleUpgradeConfig : TableRow
     [Pairs, Bound(Most = TableBounds.Amount)] public int[][] UpgradeCost = []; // wood, then stone
     [Bound(Least = 0.1)] public float IncreaseCost; // the larger, the slower the cost grows
     [Format(1)] public string Icon = ""; // a format for the look stage
-    [Bound(Least = 0, Most = TableBounds.Seconds)] public int CallBossSecond;
-    [Bound(Least = 0, Most = TableBounds.Seconds)] public int GuideBossSecond;
+    // The seconds before a called boss comes, counted down in whole seconds in a box of two digits.
+    [Bound(Least = 1, Most = Countdown, Why = Counted)] public int CallBossSecond;
+    [Bound(Least = 1, Most = Countdown, Why = Counted)] public int GuideBossSecond; // the same, for the boss that the guide calls
+
+    const int Countdown = 99;
+    const string Counted = "a boss's countdown shows whole seconds, from 1 to 99, in a box of two digits";
 }
 
 public sealed record CastleUpgradeConfigs(List<CastleUpgradeConfig> CastleUpgradeConfig)
