@@ -56,6 +56,8 @@ public sealed class CheckOnOneFaultTests
     [InlineData("DefensiveTownerConfig", 10010, null, null, "DefensiveTownerConfig.json lacks row 10010, which TowerInfoConfig")]
     // A table without a row that the code reads by its id is not the table that the rules which count its rows were written for.
     [InlineData("TowerGridFeeConfig", 4, null, null, "TowerGridFeeConfig.json lacks row 4, which the team's slots read")]
+    // A row that the code reads is told at its table, and not again at every pair or reference that names it.
+    [InlineData("ResConfig", 1003, null, null, "ResConfig.json lacks row 1003, which the wallet reads")]
     [InlineData("PVE", 9, "Monster", "-9", "PVE.json row 9: Monster -9 is below 1")]
     [InlineData("SkillConfig", 100500, "BulletTrail", "1", "SkillConfig.json: has a trajectory, 0 to 3, that no tower's shot takes",
         """{"100510":{"BulletTrail":1},"100520":{"BulletTrail":1}}""")]

@@ -3,6 +3,10 @@ namespace Vantor.Kresta;
 /// <summary>The wallet. It never refuses: whoever spends checks first, and a total stops at 0.</summary>
 public sealed class GameResManager : SingletonX<GameResManager>
 {
+    /// <summary>A row for each resource, which the wallet, the shop and the popups read by its id.</summary>
+    public static readonly RequiredIds<ResConfig> Resources =
+        new("the wallet reads as a resource's name and icon", [.. Enum.GetValues<GameResType>().Select(type => (int)type)]);
+
     readonly Subscriptions subscriptions = new();
     List<ResData> resDatas = null!;
     Dictionary<int, ResData> dicGameRes = null!;
@@ -36,7 +40,7 @@ public sealed class GameResManager : SingletonX<GameResManager>
 
     public bool JudgeIsEnoughRes(int[] cost) => JudgeIsEnoughRes(cost[0], cost[1]);
 
-    public Sprite? GetResIcon(GameResType type) => UIUtils.GetSprite(ResConfigMgr.m_ins.Dic_Datas[(int)type].Icon);
+    public Sprite? GetResIcon(GameResType type) => UIUtils.GetSprite(Resources[(int)type].Icon);
 
     public Sprite? GetResIcon(int type) => type == 0 ? null : GetResIcon((GameResType)type);
 

@@ -72,8 +72,12 @@ public sealed partial class TableCheck
         }) is { } wrong ? wrong.GetType().Name.Replace("Attribute", "").Split('`')[0] : null;
     }
 
-    /// <summary>A pair {resource id, amount} of a resource that exists, and no debt.</summary>
-    bool IsPair(int[] pair) => pair is [var id, >= 0] && Knows(ResConfigMgr.m_ins.Dic_Datas, id);
+    /// <summary>
+    /// A pair {resource id, amount} of a resource that exists, and no debt. A resource that the code requires and the table lacks is
+    /// told once, at the table, and not at every pair that names it.
+    /// </summary>
+    bool IsPair(int[] pair) => pair is [var id, >= 0]
+        && (Knows(ResConfigMgr.m_ins.Dic_Datas, id) || IsRequiredAndLacking(typeof(ResConfig), id));
 
     /// <summary>What is wrong with an id that a reference names, worded to follow "names"; null when it names such a row.</summary>
     string? Misnamed(Reference reference, int id)
@@ -82,7 +86,7 @@ public sealed partial class TableCheck
         if (id == 0 && reference.ZeroIsNone)
             return null;
         if (LoadedTables.Of(reference.Table)?.Find(id) is not { } row)
-            return IsUnreadable(name, id) ? null : $"{id}, which {name} lacks";
+            return IsUnreadable(name, id) || IsRequiredAndLacking(reference.Table, id) ? null : $"{id}, which {name} lacks";
         return reference.Kinds.IsEmpty || reference.Kinds.Contains(row.Kind!)
             ? null
             : $"{id}, a row of {name} whose kind is {row.Kind}, which is read as {string.Join(" or ", reference.Kinds)}";

@@ -23,6 +23,9 @@ public sealed partial class TableCheck
     /// The rows that the code reads by a fixed id, place or name, each named at its table. A table that lacks one is not the one
     /// that the rules which count or pick its rows were written for, so they pass over it.
     /// </summary>
+    /// <summary>Whether the code reads this row by its id and the table lacks it, which <see cref="Required"/> tells there.</summary>
+    bool IsRequiredAndLacking(Type table, int id) => requiredLacking.Value.Contains((table, id));
+
     public void Required()
     {
         foreach (var required in Requirements())
@@ -30,6 +33,7 @@ public sealed partial class TableCheck
             var name = required.Table.Name;
             if (LoadedTables.Of(required.Table) is not { } table)
                 continue;
+            List<string> rows = [];
             foreach (var (id, row) in required.Lacking(table))
             {
                 // A row that cannot be read is a finding of its own, and so is any row of a table that lacks some it cannot read.
@@ -38,9 +42,14 @@ public sealed partial class TableCheck
                 // A name that a row's field held before a finding of that field, which says what is wrong with it.
                 if (required.NameField is { } field && faultedFields.Any(each => each.Table == name && each.Field == field))
                     continue;
-                lacking.Add(name);
-                Note(name, $"{name}.json lacks {row}, which {required.Reader}");
+                rows.Add(row);
             }
+            if (rows.Count == 0)
+                continue;
+            lacking.Add(name);
+            // The rows that one reader wants are one finding, however many of them a table that was cut short lacks.
+            Note(name, $"{name}.json lacks {string.Join(", ", rows[..^1])}{(rows.Count > 1 ? " and " : "")}{rows[^1]}, "
+                + $"which {required.Reader}");
         }
     }
 }

@@ -47,6 +47,17 @@ public sealed partial class TableCheck
 
     readonly HashSet<(string Table, int Id)> faultedRows = [];
     readonly HashSet<string> lacking = [];
+
+    /// <summary>The rows that the code reads by their ids and that the loaded tables lack.</summary>
+    readonly Lazy<HashSet<(Type Table, int Id)>> requiredLacking = new(() =>
+    [
+        .. from required in Requirements()
+           let table = LoadedTables.Of(required.Table)
+           where table is not null
+           from lack in required.Lacking(table)
+           where lack.Id is not null
+           select (required.Table, lack.Id!.Value),
+    ]);
     readonly HashSet<(string Table, int Id, string Field)> faultedFields = [];
     readonly Queue<(string Rules, Action Rule)> comparisons = [];
     string rules = "";
