@@ -5,8 +5,7 @@ public sealed partial class TestGame
     /// <summary>Goes from the town to the log-on screen through the settings.</summary>
     public void LogOut()
     {
-        Host.Click(Reach("Info/btnSet"));
-        Host.Step();
+        Click("Info/btnSet");
         Click("btnQuit");
     }
 }
