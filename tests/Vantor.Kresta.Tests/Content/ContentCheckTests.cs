@@ -58,6 +58,8 @@ public sealed class CheckOnOneFaultTests
     [InlineData("TowerGridFeeConfig", 4, null, null, "TowerGridFeeConfig.json lacks row 4, which the team's slots read")]
     // A row that the code reads is told at its table, and not again at every pair or reference that names it.
     [InlineData("ResConfig", 1003, null, null, "ResConfig.json lacks row 1003, which the wallet reads")]
+    // A screen's name that breaks the rule of its field is not told again as a screen that the table lacks.
+    [InlineData("GameStateConfig", 0, "GameState", "\"LogO\"", "GameStateConfig.json row 0: GameState 'LogO' is none of")]
     [InlineData("PVE", 9, "Monster", "-9", "PVE.json row 9: Monster -9 is below 1")]
     [InlineData("SkillConfig", 100500, "BulletTrail", "1", "SkillConfig.json: has a trajectory, 0 to 3, that no tower's shot takes",
         """{"100510":{"BulletTrail":1},"100520":{"BulletTrail":1}}""")]
@@ -99,6 +101,10 @@ public sealed class CheckOnOneFaultTests
             catch (TargetInvocationException error) when (error.InnerException is XunitException)
             {
                 // The rule reports what it found by failing; the findings themselves are kept.
+            }
+            catch (TargetInvocationException error) when (error.InnerException is UnreadableContentException)
+            {
+                // A rule that needs the game, which did not start on the edit, leaves the finding to those that do not.
             }
         }
         return instance.Findings;

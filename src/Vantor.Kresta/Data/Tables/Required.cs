@@ -18,7 +18,7 @@ public interface IRequiredRows
     IEnumerable<(int? Id, string Row)> Lacking(ITable table);
 
     /// <summary>The field that holds the name by which the rows are found, if they are found by one.</summary>
-    string? NameField => null;
+    string? NameField { get; }
 }
 
 /// <summary>What the declarations share: the loaded table, and the fault of reading a row that it lacks.</summary>
@@ -29,6 +29,8 @@ public abstract class RequiredRows<TRow>(string reader) : IRequiredRows where TR
     public string Reader { get; } = reader;
 
     public abstract IEnumerable<(int? Id, string Row)> Lacking(ITable table);
+
+    public virtual string? NameField => null;
 
     /// <exception cref="InvalidOperationException">The table has not been loaded.</exception>
     protected static ITable Loaded =>
@@ -75,7 +77,7 @@ public sealed class RequiredNames<TRow>(string field, Func<TRow, string> name, s
 
     public ImmutableArray<string> Names { get; } = names;
 
-    public string NameField => nameField;
+    public override string NameField => nameField;
 
     /// <summary>The first row of the name, or null when a test has installed a table without it.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The name is not declared, so the start does not require its row.</exception>
