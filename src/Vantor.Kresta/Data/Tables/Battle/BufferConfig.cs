@@ -6,6 +6,7 @@ namespace Vantor.Kresta;
 /// <summary>
 /// A lasting effect on a target. Fx is an id, held to the row that it names, and Describe is read by nothing.
 /// </summary>
+[IdsFrom(1)]
 public sealed record BufferConfig : TableRow, IHasOparams
 {
     public string Type = "";

@@ -4,6 +4,7 @@ namespace Vantor.Kresta;
 /// One level of a tower. Lv and NextID are held to the tower's chain of levels, and ActiveCD, LvCD, AttyeType, MP and Describe are
 /// read by nothing.
 /// </summary>
+[IdsFrom(1)]
 public sealed record DefensiveTownerConfig : TableRow
 {
     public int Lv;

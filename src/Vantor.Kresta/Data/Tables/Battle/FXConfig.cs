@@ -1,6 +1,7 @@
 namespace Vantor.Kresta;
 
 /// <summary>The template of a visual effect. Text is read by nothing.</summary>
+[IdsFrom(1)]
 public sealed record FXConfig : TableRow
 {
     [Template(TemplateKinds.Effects)] public string Effect = "";

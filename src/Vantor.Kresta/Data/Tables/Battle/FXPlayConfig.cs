@@ -3,6 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>
 /// How a visual effect is played. Fx is an id, held to the row that it names.
 /// </summary>
+[IdsFrom(1)]
 public sealed record FXPlayConfig : TableRow
 {
     [Names<FXConfig>] public int Fx;

@@ -3,6 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>
 /// A kind of monster. Type is held to the two kinds of monster, and Name and Describe are read by nothing.
 /// </summary>
+[IdsFrom(1)]
 public sealed record MonsterConfig : TableRow
 {
     public string Name = "";

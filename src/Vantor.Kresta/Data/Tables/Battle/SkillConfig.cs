@@ -6,6 +6,7 @@ namespace Vantor.Kresta;
 /// A tower's shot or aura. Distances are in cells. BulletTrail is one of the routes, and Fx an id, held to the row that it names;
 /// Compent and describe are read by nothing.
 /// </summary>
+[IdsFrom(1)]
 public sealed record SkillConfig : TableRow
 {
     [Bound(Least = 0, Most = 5)] public int Buttle_Num;

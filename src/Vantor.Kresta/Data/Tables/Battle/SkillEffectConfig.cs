@@ -7,6 +7,7 @@ namespace Vantor.Kresta;
 /// One thing that a skill does to its target. Atk_type, Atk_dis and selectChains are read by nothing, and Fx is an id, held to
 /// the row that it names.
 /// </summary>
+[IdsFrom(1)]
 public sealed record SkillEffectConfig : TableRow, IHasOparams
 {
     public int Atk_type;

@@ -99,6 +99,16 @@ public sealed class BoundAttribute : FieldRuleAttribute
     static string Shown(double number) => number.ToString(CultureInfo.InvariantCulture);
 }
 
+/// <summary>
+/// The ids of the table's rows are at least <see cref="Least"/>, since the code takes an id below it for none: 0 names no row in a
+/// reference, a team slot or a chain of levels, and a wave draws −1 for no monster.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class IdsFromAttribute(int least) : Attribute
+{
+    public int Least => least;
+}
+
 /// <summary>The field's list has at least <see cref="Least"/> entries and at most <see cref="Most"/>.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class CountAttribute(int least, int most = int.MaxValue) : FieldRuleAttribute

@@ -13,6 +13,9 @@ public sealed partial class TableCheck
     {
         foreach (var table in LoadedTables.All.OrderBy(table => table.Row.Name, StringComparer.Ordinal))
         {
+            if (table.Row.GetCustomAttribute<IdsFromAttribute>() is { Least: var least })
+                Check(table.Rows, nameof(TableRow.Id), row => row.Id,
+                    (_, id) => id < least ? $"is below {least}: the game takes an id below {least} for none" : null, comparing: false);
             foreach (var field in table.Row.GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
                 if (Unsuited(field) is { } declared)

@@ -3,6 +3,7 @@ namespace Vantor.Kresta;
 /// <summary>
 /// A kind of tower, under the id of its first level. TowerType is held to the pages of the catalogue.
 /// </summary>
+[IdsFrom(1)]
 public sealed record TowerInfoConfig : TableRow
 {
     public int TowerType;

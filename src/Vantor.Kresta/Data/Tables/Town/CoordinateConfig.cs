@@ -6,7 +6,7 @@ namespace Vantor.Kresta;
 /// </summary>
 public sealed record CoordinateConfig : TableRow
 {
-    public int RouteID;
+    [Bound(Least = 1, Why = "a walker whose NextRouteID is [0] stands still")] public int RouteID;
     public int AnimState;
     [Count(2, 2), Bound(Above = 0, Most = TableBounds.Cells)] public float[] MoveSpeed = [];
     public int WaitAnim;
