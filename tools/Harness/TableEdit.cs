@@ -40,4 +40,7 @@ public sealed class TableEdit(string table)
     }
 
     public override string ToString() => text.ToJsonString();
+
+    /// <summary>The file as the game reads it, for a stand-in given as bytes.</summary>
+    public byte[] Bytes => System.Text.Encoding.UTF8.GetBytes(ToString());
 }

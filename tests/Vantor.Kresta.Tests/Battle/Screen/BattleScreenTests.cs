@@ -208,6 +208,23 @@ public sealed class BattleScreenTests
         AtEveryLevel(game, top, (part, where) => Assert.False(part.ScreenBounds.Overlaps(bar), where));
     }
 
+    [Fact]
+    public void The_wait_for_the_next_wave_fits_its_box_at_the_longest_that_its_table_allows()
+    {
+        var longest = typeof(IniGameDataConfig).GetField(nameof(IniGameDataConfig.WaitWavetTime))!
+            .GetCustomAttributes(typeof(BoundAttribute), inherit: false).Cast<BoundAttribute>().Single().Most;
+        var edit = new TableEdit(nameof(IniGameDataConfig))
+            .Set(ConstData.IniGameConfigInex1, nameof(IniGameDataConfig.WaitWavetTime), $"{longest}");
+        using var game = TestGame.AfterGuide(overrides: new Dictionary<string, byte[]> { [edit.File] = edit.Bytes });
+        game.SlideToBattle();
+        GameEventID.GL_CONTINUEGAME.Send();
+        game.WaitUntil(() => game.IsShown("WaitTime"), seconds: 2);
+        game.Wait(0.5f);
+
+        Assert.Contains($"{longest - 1}", game.Text("WaitTime/Text"));
+        Assert.Empty(game.OverflowingTexts());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
