@@ -154,6 +154,7 @@ public class StartUpTests
     [InlineData("GameStateConfig", 4, "ControllerUri", "\"SetPanel.prefab\"", "row 4", "is not RankingPanel.prefab")]
     [InlineData("GameStateConfig", 1, "SceneUri", "\"HomePageScene.prefab\"", "row 1", "SceneUri 'HomePageScene.prefab' is not empty")]
     [InlineData("MonsterConfig", 20002, "Id", "-1", "row -1", "Id -1 is below 1")]
+    [InlineData("GameStateConfig", 10, "Mode", "\"Default\"", "row 10", "Mode 'Default' is not Stack")]
     [InlineData("TowerInfoConfig", 10020, "Id", "0", "row 0", "Id 0 is below 1")]
     [InlineData("CoordinateConfig", 11, "RouteID", "0", "row 11", "RouteID 0 is below 1")]
     public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(

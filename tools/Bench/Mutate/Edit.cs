@@ -94,7 +94,10 @@ sealed partial class Tables
         return new(table, name, path, old, Edit.Show(changed), root.ToJsonString(Writing));
     }
 
-    /// <summary>A number to 0, −1, a huge value or an id near it that no row has, or to the id of a row of another table.</summary>
+    /// <summary>
+    /// A number to 0, −1, a huge value or an id near it that no row has, or to the id of a row of another table; a truth to its
+    /// opposite.
+    /// </summary>
     /// <returns>Null where the key is to go.</returns>
     JsonNode? Changed(JsonNode? value, string field, Random dice)
     {
@@ -119,6 +122,8 @@ sealed partial class Tables
                     1 or 2 when same.Length > 1 => same[dice.Next(same.Length)],
                     _ => allWords[dice.Next(allWords.Length)],
                 };
+            case JsonValue truth when truth.GetValueKind() is JsonValueKind.True or JsonValueKind.False:
+                return !(bool)truth;
             case JsonValue number when number.GetValueKind() == JsonValueKind.Number:
                 var n = (double)number;
                 var isId = n == Math.Floor(n) && ids.Contains((int)n);

@@ -27,6 +27,12 @@ public static class StatesData
     public static string SceneOf(string screen) =>
         screen is nameof(GameStates.LogOn) or nameof(GameStates.HomePageState) ? $"{Stem(screen)}Scene.prefab" : "";
 
+    /// <summary>
+    /// How a screen opens: one that brings its own scene takes the place of every active screen, and any other opens over them, as
+    /// a popup whose code closes it back to what lay beneath.
+    /// </summary>
+    public static Modes ModeOf(string screen) => SceneOf(screen) == "" ? Modes.Stack : Modes.Default;
+
     static string Stem(string screen) => screen.EndsWith("State", StringComparison.Ordinal) ? screen[..^"State".Length] : screen;
 
     /// <summary>How a screen is loaded.</summary>

@@ -15,6 +15,11 @@ public sealed partial class TableCheck
             "is empty, which leaves undescribed a screen that the game enters");
         // A screen's code binds the widgets of its own template by name, so another screen's would leave it without them.
         var known = screens.Where(row => entered.Contains(row.GameState)).ToList();
+        Across(known, nameof(GameStateConfig.Mode), row => row.Mode, (row, mode) => mode == $"{StatesData.ModeOf(row.GameState)}",
+            row => $"is not {StatesData.ModeOf(row.GameState)}: the {row.GameState} screen "
+                + (StatesData.ModeOf(row.GameState) == StatesData.Modes.Stack
+                    ? "opens over the others and closes back to them"
+                    : "brings its own scene in place of the others"));
         Across(known, nameof(GameStateConfig.ControllerUri), row => row.ControllerUri,
             (row, uri) => uri == StatesData.ControllerOf(row.GameState),
             row => $"is not {StatesData.ControllerOf(row.GameState)}, the template whose widgets the {row.GameState} screen binds");
