@@ -155,6 +155,7 @@ public class StartUpTests
     [InlineData("GameStateConfig", 1, "SceneUri", "\"HomePageScene.prefab\"", "row 1", "SceneUri 'HomePageScene.prefab' is not empty")]
     [InlineData("MonsterConfig", 20002, "Id", "-1", "row -1", "Id -1 is below 1")]
     [InlineData("GameStateConfig", 10, "Mode", "\"Default\"", "row 10", "Mode 'Default' is not Stack")]
+    [InlineData("GameStateConfig", 10, "IsHomeUI", "true", "row 10", "IsHomeUI true is not false")]
     [InlineData("TowerInfoConfig", 10020, "Id", "0", "row 0", "Id 0 is below 1")]
     [InlineData("CoordinateConfig", 11, "RouteID", "0", "row 11", "RouteID 0 is below 1")]
     public void A_table_that_breaks_a_rule_of_play_ends_the_start_with_its_place_and_leaves_the_save_alone(

@@ -33,6 +33,18 @@ public static class StatesData
     /// </summary>
     public static Modes ModeOf(string screen) => SceneOf(screen) == "" ? Modes.Stack : Modes.Default;
 
+    /// <summary>Whether a screen covers all beneath it, so that they need not be drawn: one that brings its own scene.</summary>
+    public static bool IsFullScreenOf(string screen) => SceneOf(screen) != "";
+
+    /// <summary>Whether a screen lies under the home page's canvas, as the home page alone does, below every popup.</summary>
+    public static bool IsHomeOf(string screen) => screen == nameof(GameStates.HomePageState);
+
+    /// <summary>
+    /// Whether a screen lies over all others on the canvas of overlays, with all that opens above it: the upgrade of a building,
+    /// which stands beside the building it names, and the guide, which points at any of them.
+    /// </summary>
+    public static bool IsOverlayOf(string screen) => screen is nameof(GameStates.UpgradeState) or nameof(GameStates.GuideState);
+
     static string Stem(string screen) => screen.EndsWith("State", StringComparison.Ordinal) ? screen[..^"State".Length] : screen;
 
     /// <summary>How a screen is loaded.</summary>

@@ -20,6 +20,15 @@ public sealed partial class TableCheck
                 + (StatesData.ModeOf(row.GameState) == StatesData.Modes.Stack
                     ? "opens over the others and closes back to them"
                     : "brings its own scene in place of the others"));
+        // Where a screen lies and what it covers are its code's too: a popup under the home page's canvas has no way out.
+        foreach (var (field, flag, what) in new (string, Func<GameStateConfig, bool>, Func<string, bool>)[]
+        {
+            (nameof(GameStateConfig.IsOverLayUI), row => row.IsOverLayUI, StatesData.IsOverlayOf),
+            (nameof(GameStateConfig.IsHomeUI), row => row.IsHomeUI, StatesData.IsHomeOf),
+            (nameof(GameStateConfig.IsFullScreen), row => row.IsFullScreen, StatesData.IsFullScreenOf),
+        })
+            Across(known, field, flag, (row, value) => value == what(row.GameState),
+                row => $"is not {GameJson.Write(what(row.GameState))}, as the {row.GameState} screen's code has it");
         Across(known, nameof(GameStateConfig.ControllerUri), row => row.ControllerUri,
             (row, uri) => uri == StatesData.ControllerOf(row.GameState),
             row => $"is not {StatesData.ControllerOf(row.GameState)}, the template whose widgets the {row.GameState} screen binds");
