@@ -175,7 +175,10 @@ public sealed class BattleScreenTests
 
     public static TheoryData<string> Gestures => ["card drag", "slide"];
 
-    /// <summary>An offer that comes by itself holds off a card's drag and a slide as it does a button, wherever it lies.</summary>
+    /// <summary>
+    /// An offer that comes by itself holds off a card's drag and a slide as it does a button, wherever it lies, also one pressed in
+    /// the moment that it comes.
+    /// </summary>
     [Theory, MemberData(nameof(Gestures))]
     public void A_gesture_on_the_field_is_refused_within_a_double_click_of_an_offer_that_comes(string gesture)
     {
@@ -184,6 +187,18 @@ public sealed class BattleScreenTests
             ? (new Vector2(150, 100), new Vector2(-150, 100), () => !GamePlayUtils.getInstance.IsBattle)
             : (game.Point("TowerGroup/Trans/Tower"), game.Cell(3, 3), (Func<bool>)(() => game.TowerCells.Count > 0));
         Assert.False(UIUtils.Raycast(gesture == "slide" ? from : to));
+
+        // Pressed in the moment that the offer comes.
+        GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.BattleTreasureChest, IsShow: false));
+        game.Wait(0.5f);
+        game.Host.World.Input.PostButton(MouseButton.Primary, down: true, from);
+        GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.BattleTreasureChest, IsShow: true));
+        foreach (var step in Enumerable.Range(1, 8))
+            game.Host.MoveTo(Vector2.Lerp(from, to, step / 8f));
+        game.Host.Release();
+        game.Wait(0.6f);
+        Assert.False(acted(), "A gesture pressed as the offer came was taken.");
+
         foreach (var (seconds, acts) in new[] { (0.25f, false), (0.3f, true) })
         {
             GameEventID.U_SetADUIState.Send(new ADUIState(AdsType.BattleTreasureChest, IsShow: false));
